@@ -1,0 +1,116 @@
+using Zarnell.Engine.Scene;
+
+namespace Zarnell.Engine.Tests.Scheduling;
+
+public class DeferredCallTests
+{
+    private sealed class Timer : Script
+    {
+        public int ticks;
+        public int frames;
+        public List<string> order = [];
+
+        public void UpdateTime() => ticks++;
+
+        public void CallRun() => order.Add($"run@{frames}");
+
+        protected internal override void OnFrame()
+        {
+            frames++;
+            order.Add($"frame@{frames}");
+        }
+    }
+
+    private static (World World, Timer Timer) Setup()
+    {
+        var world = TestWorld.Create();
+        var timer = world.Create("T").Add<Timer>();
+        return (world, timer);
+    }
+
+    [Fact]
+    public void Once_runs_after_its_delay_and_is_no_longer_pending()
+    {
+        var (world, t) = Setup();
+        t.Defer(nameof(Timer.UpdateTime), 1f);
+        world.RunFrames(59);
+        Assert.Equal(0, t.ticks);
+        Assert.True(t.IsDeferred(nameof(Timer.UpdateTime)));
+        world.RunFrames(2);
+        Assert.Equal(1, t.ticks);
+        Assert.False(t.IsDeferred(nameof(Timer.UpdateTime)));
+    }
+
+    [Fact]
+    public void Repeating_runs_first_then_every_period_until_cancelled_by_name()
+    {
+        var (world, t) = Setup();
+        t.DeferRepeating(nameof(Timer.UpdateTime), 0f, 1f);
+        world.RunFrame(1f / 60f);
+        Assert.Equal(1, t.ticks);
+        world.RunFrames(180);
+        Assert.Equal(4, t.ticks);
+        t.CancelDeferred(nameof(Timer.UpdateTime));
+        world.RunFrames(120);
+        Assert.Equal(4, t.ticks);
+    }
+
+    [Fact]
+    public void Cancel_all_stops_every_call_of_the_script_only()
+    {
+        var (world, t) = Setup();
+        var other = world.Create("O").Add<Timer>();
+        t.Defer(nameof(Timer.UpdateTime), 0.1f);
+        t.Defer(nameof(Timer.CallRun), 0.1f);
+        other.Defer(nameof(Timer.UpdateTime), 0.1f);
+        t.CancelAllDeferred();
+        world.RunFrames(30);
+        Assert.Equal(0, t.ticks);
+        Assert.DoesNotContain(t.order, o => o.StartsWith("run", StringComparison.Ordinal));
+        Assert.Equal(1, other.ticks);
+    }
+
+    [Fact]
+    public void Zero_delay_runs_later_in_the_same_frame_never_synchronously()
+    {
+        var (world, t) = Setup();
+        world.RunFrame(1f / 60f);
+        t.order.Clear();
+        t.Defer(nameof(Timer.CallRun), 0f);
+        Assert.Empty(t.order);
+        world.RunFrame(1f / 60f);
+        Assert.Equal(["frame@2", "run@2"], t.order);
+    }
+
+    [Fact]
+    public void Calls_freeze_while_time_scale_is_zero_and_survive_hiding_the_owner()
+    {
+        var (world, t) = Setup();
+        t.Defer(nameof(Timer.UpdateTime), 0.5f);
+        world.Clock.TimeScale = 0f;
+        world.RunFrames(120);
+        Assert.Equal(0, t.ticks);
+        world.Clock.TimeScale = 1f;
+        t.GameObject.SetActive(false);
+        world.RunFrames(31);
+        Assert.Equal(1, t.ticks);
+    }
+
+    [Fact]
+    public void Destroying_the_owner_cancels_its_calls()
+    {
+        var (world, t) = Setup();
+        t.Defer(nameof(Timer.UpdateTime), 0.5f);
+        world.Destroy(t.GameObject);
+        world.RunFrames(60);
+        Assert.Equal(0, t.ticks);
+        Assert.Equal(0, world.Deferred.PendingCount);
+    }
+
+    [Fact]
+    public void Unknown_method_name_is_refused_at_once()
+    {
+        var (_, t) = Setup();
+        Assert.Throws<ArgumentException>(() => t.Defer("NoSuchMethod", 1f));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Zarnell.Engine.Tests;
+
+internal static class TestWorld
+{
+    public static World Create() => new() { ThrowScriptErrors = true };
+}
