@@ -3,6 +3,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Physics;
+using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
 
@@ -56,6 +57,9 @@ public sealed class World
     public InputState Input { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>What the window backend draws: renderers, cameras, lights, particles, fog, curve, sky.</summary>
+    public RenderWorld Rendering { get; } = new();
 
     /// <summary>Rethrow script failures (tests) instead of logging them and going on (the game).</summary>
     public bool ThrowScriptErrors { get; set; }

@@ -1,0 +1,78 @@
+using StbImageSharp;
+using StbImageWriteSharp;
+
+namespace Zarnell.Engine.Rendering;
+
+/// <summary>
+/// JPEG and PNG in and out of <see cref="Picture"/>. The codecs work top row first; pictures keep the bottom
+/// row first, so every path flips rows here and nowhere else.
+/// </summary>
+public static class PictureCodec
+{
+    /// <summary>Decodes JPEG or PNG bytes; throws <see cref="InvalidDataException"/> for anything else.</summary>
+    public static Picture Decode(byte[] bytes)
+    {
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"not a picture this game can read: {ex.Message}", ex);
+        }
+
+        return new Picture(image.Width, image.Height, FlipRows(image.Data, image.Width, image.Height));
+    }
+
+    public static bool TryDecode(byte[]? bytes, out Picture? picture)
+    {
+        picture = null;
+        if (bytes == null || bytes.Length == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            picture = Decode(bytes);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Encodes as baseline JPEG (alpha dropped). Quality 1..100.</summary>
+    public static byte[] EncodeJpeg(Picture picture, int quality = 75)
+    {
+        using var stream = new MemoryStream();
+        var writer = new ImageWriter();
+        writer.WriteJpg(FlipRows(picture.Pixels, picture.Width, picture.Height), picture.Width, picture.Height,
+            StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, System.Math.Clamp(quality, 1, 100));
+        return stream.ToArray();
+    }
+
+    public static byte[] EncodePng(Picture picture)
+    {
+        using var stream = new MemoryStream();
+        var writer = new ImageWriter();
+        writer.WritePng(FlipRows(picture.Pixels, picture.Width, picture.Height), picture.Width, picture.Height,
+            StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
+    /// <summary>Rows in the opposite order (bottom-up ↔ top-down), four bytes per pixel.</summary>
+    public static byte[] FlipRows(byte[] rgba, int width, int height)
+    {
+        var flipped = new byte[rgba.Length];
+        var stride = width * 4;
+        for (var row = 0; row < height; row++)
+        {
+            Buffer.BlockCopy(rgba, row * stride, flipped, (height - 1 - row) * stride, stride);
+        }
+
+        return flipped;
+    }
+}
