@@ -1,0 +1,258 @@
+using System.Numerics;
+using Raylib_cs;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+using EngineCamera = Zarnell.Engine.Rendering.Camera;
+using EngineColor = Zarnell.Engine.Color;
+using EngineMaterial = Zarnell.Engine.Rendering.Material;
+using EngineRenderTexture = Zarnell.Engine.Rendering.RenderTexture;
+using RL = Raylib_cs.Raylib;
+
+namespace Zarnell.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws a world's cameras: offscreen targets first (with read-back into their pictures), then the window's
+/// cameras in depth order. Opaque geometry first, then transparent geometry far to near, then particles.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly SceneShader shader = new();
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineCamera> cameras = [];
+    private readonly List<(MeshRenderer Renderer, float Depth)> transparent = [];
+    private readonly Texture2D whiteTexture;
+    private readonly Texture2D particleTexture;
+    private Raylib_cs.Material material;
+
+    public SceneRenderer()
+    {
+        material = RL.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        var dot = RL.GenImageGradientRadial(32, 32, 0.2f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        particleTexture = RL.LoadTextureFromImage(dot);
+        RL.UnloadImage(dot);
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void RenderOffscreen(World world)
+    {
+        SortedCameras(world, offscreen: true);
+        foreach (var cam in cameras)
+        {
+            var target = TargetFor(cam.Target!);
+            RL.BeginTextureMode(target);
+            DrawCamera(world, cam, cam.Target!.Width, cam.Target.Height, firstOnTarget: true);
+            RL.EndTextureMode();
+            if (cam.Target.ReadBack)
+            {
+                ReadBack(target, cam.Target);
+            }
+        }
+    }
+
+    public void RenderScreen(World world, int width, int height)
+    {
+        DrawCalls = 0;
+        SortedCameras(world, offscreen: false);
+        if (cameras.Count == 0)
+        {
+            RL.ClearBackground(ToRl(world.Rendering.SkyHorizon));
+            return;
+        }
+
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            DrawCamera(world, cameras[i], width, height, firstOnTarget: i == 0);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in targets.Values)
+        {
+            RL.UnloadRenderTexture(t);
+        }
+
+        RL.UnloadTexture(particleTexture);
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    private static Raylib_cs.Color ToRl(EngineColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    private static bool Visible(GameObject o, int mask) => Layers.InMask(o.Layer, mask);
+
+    private void SortedCameras(World world, bool offscreen)
+    {
+        cameras.Clear();
+        foreach (var c in world.Rendering.Cameras)
+        {
+            if ((c.Target != null) == offscreen)
+            {
+                cameras.Add(c);
+            }
+        }
+
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+    }
+
+    private void DrawCamera(World world, EngineCamera cam, int width, int height, bool firstOnTarget)
+    {
+        var settings = world.Rendering;
+        switch (cam.Clear)
+        {
+            case CameraClear.Sky:
+                RL.ClearBackground(ToRl(settings.SkyHorizon));
+                RL.DrawRectangleGradientV(0, 0, width, height, ToRl(settings.SkyZenith), ToRl(settings.SkyHorizon));
+                break;
+            case CameraClear.SolidColor:
+                RL.ClearBackground(ToRl(cam.BackgroundColor));
+                break;
+            default:
+                if (firstOnTarget)
+                {
+                    RL.ClearBackground(ToRl(cam.BackgroundColor));
+                }
+
+                break;
+        }
+
+        var t = cam.Transform;
+        var position = GlSpace.Point(t.Position);
+        var view = new Camera3D
+        {
+            Position = position,
+            Target = position + GlSpace.Point(t.Forward),
+            Up = GlSpace.Point(t.Up),
+            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
+            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+
+        Rlgl.SetClipPlanes(cam.Near, cam.Far);
+        RL.BeginMode3D(view);
+        var light = settings.Lights.Count > 0 ? settings.Lights[0] : null;
+        var lightDir = light == null ? new Vector3(0.3f, -1f, 0.5f) : GlSpace.Point(light.Transform.Forward);
+        var lightColor = light?.Color ?? EngineColor.White;
+        var intensity = light?.Intensity ?? 1f;
+        shader.SetLight(lightDir, lightColor, intensity, settings.Ambient);
+        var fog = settings.Fog;
+        shader.SetFog(fog.Enabled, fog.Color, fog.Start, fog.End);
+        var curve = settings.Curve;
+        shader.SetCurve(curve.Enabled
+            ? new Vector4(curve.HorizontalBend * CurvedWorldSettings.Scale, curve.VerticalBend * CurvedWorldSettings.Scale, curve.HorizontalBias, curve.VerticalBias)
+            : Vector4.Zero);
+
+        transparent.Clear();
+        var camPos = t.Position;
+        var lit = true;
+        foreach (var r in settings.Renderers)
+        {
+            if (r.Mesh == null || r.Material == null || !Visible(r.GameObject, cam.CullingMask))
+            {
+                continue;
+            }
+
+            if (r.Material.Transparent || r.Material.Color.A < 0.999f)
+            {
+                transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, camPos)));
+                continue;
+            }
+
+            Draw(r, light, ref lit, lightColor, intensity, lightDir, settings.Ambient, fog);
+        }
+
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+            Rlgl.DisableDepthMask();
+            foreach (var (r, _) in transparent)
+            {
+                Draw(r, light, ref lit, lightColor, intensity, lightDir, settings.Ambient, fog);
+            }
+
+            Rlgl.EnableDepthMask();
+        }
+
+        DrawParticles(settings, view, cam.CullingMask);
+        RL.EndMode3D();
+    }
+
+    private void Draw(MeshRenderer r, Light? light, ref bool lit, EngineColor lightColor, float intensity, Vector3 lightDir, EngineColor ambient, FogSettings fog)
+    {
+        var m = r.Material!;
+        var shouldLight = light == null || Layers.InMask(r.GameObject.Layer, light.CullingMask);
+        if (shouldLight != lit)
+        {
+            shader.SetLight(lightDir, shouldLight ? lightColor : EngineColor.Black, intensity, ambient);
+            lit = shouldLight;
+        }
+
+        shader.SetShading(m.Unlit, m.Emission);
+        if (m.IgnoreFog)
+        {
+            shader.SetFog(false, fog.Color, fog.Start, fog.End);
+        }
+
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.Color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? whiteTexture : textures.Get(m.Texture);
+        RL.DrawMesh(meshes.Get(r.Mesh!), material, GlSpace.Model(r.Transform.WorldMatrix));
+        DrawCalls++;
+        if (m.IgnoreFog)
+        {
+            shader.SetFog(fog.Enabled, fog.Color, fog.Start, fog.End);
+        }
+    }
+
+    private void DrawParticles(RenderWorld settings, Camera3D view, int mask)
+    {
+        foreach (var effect in settings.Particles)
+        {
+            if (!Visible(effect.GameObject, mask))
+            {
+                continue;
+            }
+
+            foreach (ref readonly var p in effect.Particles)
+            {
+                RL.DrawBillboard(view, particleTexture, GlSpace.Point(p.Position), effect.SizeAt(p), ToRl(effect.ColorAt(p)));
+            }
+        }
+    }
+
+    private RenderTexture2D TargetFor(EngineRenderTexture texture)
+    {
+        if (!targets.TryGetValue(texture, out var target))
+        {
+            target = RL.LoadRenderTexture(texture.Width, texture.Height);
+            targets[texture] = target;
+        }
+
+        return target;
+    }
+
+    private static void ReadBack(RenderTexture2D target, EngineRenderTexture texture)
+    {
+        // The backend reads render targets bottom row first, which is the picture's own order.
+        var image = RL.LoadImageFromTexture(target.Texture);
+        try
+        {
+            var bytes = new Span<byte>(image.Data, texture.Width * texture.Height * 4);
+            bytes.CopyTo(texture.Picture.Pixels);
+            texture.Picture.MarkChanged();
+            texture.FramesRead++;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Zarnell.Engine.Raylib.Window;
+
+/// <summary>How the desktop window opens and when it stops.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Zarnell";
+
+    /// <summary>Stop after this many frames (null: until the window is closed).</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Save the last frame here as PNG at exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Advance the clock by exactly 1/60 s per frame instead of the measured time (repeatable window runs).</summary>
+    public bool FixedFrameTime { get; init; }
+}

@@ -1,0 +1,35 @@
+using Zarnell.Engine.Raylib.Window;
+using Zarnell.Engine.Rendering;
+
+namespace Zarnell.Engine.Raylib.Tests.Screens;
+
+/// <summary>Runs a world in a real window (under Xvfb in CI) and returns the last frame.</summary>
+internal static class ScreenTest
+{
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static Picture Capture(World world, int width, int height, int frames = 3, string? savePath = null)
+    {
+        Skip.IfNot(HasDisplay, "needs a display: run the tests under xvfb-run");
+        var path = savePath ?? Path.Combine(Path.GetTempPath(), $"zarnell-{Guid.NewGuid():N}.png");
+        using (var window = new RaylibWindow(new WindowOptions
+        {
+            Width = width,
+            Height = height,
+            Frames = frames,
+            ScreenshotPath = path,
+            FixedFrameTime = true,
+        }))
+        {
+            window.Run(world);
+        }
+
+        var picture = PictureCodec.Decode(File.ReadAllBytes(path));
+        if (savePath == null)
+        {
+            File.Delete(path);
+        }
+
+        return picture;
+    }
+}
