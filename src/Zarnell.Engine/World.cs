@@ -71,7 +71,7 @@ public sealed class World
     public void MakeCurrent() => current = this;
 
     /// <summary>
-    /// One frame: input snapshot; fixed steps (scripts, physics, trigger then contact callbacks); pending starts;
+    /// One frame: input snapshot; audio advanced on real time; fixed steps (scripts, physics, trigger then contact callbacks); pending starts;
     /// frame routines; due deferred calls and routine resumes; animation; late frame routines; end-of-frame destroys;
     /// then <paramref name="render"/>; then a requested scene load.
     /// </summary>
@@ -80,6 +80,7 @@ public sealed class World
         current = this;
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
+        Audio.Update();
 
         while (Clock.NextFixedStep())
         {
