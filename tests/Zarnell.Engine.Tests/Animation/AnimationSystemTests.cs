@@ -27,6 +27,33 @@ public class AnimationSystemTests
         Assert.Equal(0, world.Animation.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FailingReceiverIsReportedAndOthersStillRun(bool throwScriptErrors)
+    {
+        world.ThrowScriptErrors = throwScriptErrors;
+        var log = new List<string>();
+        world.Log = log.Add;
+        var broken = world.Create("Broken");
+        broken.Add<EventRecorder>();
+        broken.Add<ClipPlayer>().Play(new AnimationClip("fail").AddEvent(0f, "Fail"));
+        var healthy = world.Create("Healthy");
+        var recorder = healthy.Add<EventRecorder>();
+        healthy.Add<ClipPlayer>().Play(new AnimationClip("ping").AddEvent(0f, "Ping"));
+
+        if (throwScriptErrors)
+        {
+            var error = Assert.Throws<ScriptException>(() => world.RunFrame(TestWorlds.Quarter));
+            Assert.Contains("receiver failed", error.Message, StringComparison.Ordinal);
+            return;
+        }
+
+        world.RunFrame(TestWorlds.Quarter);
+        Assert.Contains(log, line => line.Contains("receiver failed", StringComparison.Ordinal));
+        Assert.Equal(["Ping"], recorder.Calls);
+    }
+
     [Fact]
     public void SteadyUpdateAllocatesNothing()
     {

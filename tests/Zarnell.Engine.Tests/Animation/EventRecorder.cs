@@ -26,6 +26,8 @@ public sealed class EventRecorder : Script
         OnNext?.Invoke();
     }
 
+    public void Fail() => throw new InvalidOperationException("receiver failed");
+
     /// <summary>As a dialog's close clip ends: hide the dialog.</summary>
     public void DeactiveBox()
     {

@@ -221,6 +221,39 @@ public class StateAnimatorTests
     }
 
     [Fact]
+    public void AnyStateTriggerLeavesWhicheverStateIsCurrent()
+    {
+        var camera = world.Create("MainCamera");
+        var recorder = camera.Add<EventRecorder>();
+        var animator = camera.Add<StateAnimator>();
+        animator.AddState("CameraMenuRun", new AnimationClip("menu", WrapMode.Loop) { Length = 1f });
+        animator.AddState("CameraFlyIn", new AnimationClip("fly")
+            .AddPosition("", 0f, Vector3.Zero)
+            .AddPosition("", 1f, new Vector3(0f, 0f, 8f))
+            .AddEvent(1f, "Next"));
+        animator.AddTransition("CameraMenuRun", "CameraFlyIn", "TriPlay");
+        animator.AddAnyStateTransition("CameraMenuRun", "TriReset");
+
+        animator.SetTrigger("TriPlay");
+        world.RunFrames(2, TestWorlds.Quarter);
+        animator.SetTrigger("TriReset");
+        world.RunFrame(TestWorlds.Quarter);
+        Assert.True(animator.IsInState("CameraMenuRun"));
+
+        world.RunFrame(TestWorlds.Quarter);
+        animator.SetTrigger("TriReset");
+        world.RunFrame(TestWorlds.Quarter);
+        Assert.Equal(0.25f, animator.StateTime);
+
+        // The fly-in holds its last pose and its closing event fires once.
+        animator.SetTrigger("TriPlay");
+        world.RunFrames(8, TestWorlds.Quarter);
+        Assert.True(animator.IsInState("CameraFlyIn"));
+        Assert.Equal(new Vector3(0f, 0f, 8f), camera.Transform.LocalPosition);
+        Assert.Equal(["Next"], recorder.Calls);
+    }
+
+    [Fact]
     public void RejectsTransitionsBetweenUnknownStates()
     {
         var (_, animator, _) = Dialog();
