@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Zarnell.Engine;
+
+namespace Zarnell.Bench;
+
+/// <summary>
+/// The quick figures: each case is warmed up, then timed one operation at a time with a stopwatch, and the bytes
+/// this thread allocated are counted over the timed part. Allocation counts are exact; times are as good as the machine.
+/// </summary>
+public static class PlainRun
+{
+    private const float Frame = 1f / 60f;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1.5);
+
+    public static IReadOnlyList<Measurement> All() =>
+    [
+        HeadlessFrame(),
+        DeferredDispatch(),
+        DeferredOnce(),
+        SubtreeCopy(),
+
+        // One body against 300 colliders: added here once the engine's physics world is in
+        // (a dynamic body falling and sliding over 300 box colliders, measured per frame like HeadlessFrame).
+    ];
+
+    /// <summary>One frame of the 2,000-object world with 300 frame routines.</summary>
+    public static Measurement HeadlessFrame()
+    {
+        var world = BenchScenes.FrameWorld();
+        return TimeEach(
+            $"frame: {BenchScenes.FrameObjects} objects, {BenchScenes.FrameScripts} frame routines",
+            warmup: 600,
+            samples: 5000,
+            () => world.RunFrame(Frame));
+    }
+
+    /// <summary>One dispatch of a repeating deferred call: frames with 1,000 due calls, per call.</summary>
+    public static Measurement DeferredDispatch()
+    {
+        var (world, owners) = BenchScenes.DeferredWorld();
+        WarmUp(300, () => world.RunFrame(Frame));
+        var times = new double[400];
+        var ticksBefore = owners.Sum(o => o.ticks);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            world.RunFrame(Frame);
+            times[i] = MicrosecondsSince(start) / BenchScenes.DeferredOwners;
+        }
+
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var calls = owners.Sum(o => o.ticks) - ticksBefore;
+        return Measurement.From("deferred call dispatch (repeating, per call)", times, bytes, calls);
+    }
+
+    /// <summary>Scheduling a once call with zero delay and dispatching it later in the frame.</summary>
+    public static Measurement DeferredOnce()
+    {
+        var world = new World { ThrowScriptErrors = true };
+        var owner = world.Create("Owner").Add<BenchTickScript>();
+        return TimeEach(
+            "deferred call schedule + dispatch (once, one frame)",
+            warmup: 2000,
+            samples: 20000,
+            () =>
+            {
+                owner.Defer(nameof(BenchTickScript.Tick), 0f);
+                world.RunFrame(Frame);
+            });
+    }
+
+    /// <summary>A deep copy of a 50-object subtree with scripts and inner references, shown at once.</summary>
+    public static Measurement SubtreeCopy()
+    {
+        var (world, template) = BenchScenes.CopyWorld();
+        var times = new double[3000];
+        long bytes = 0;
+        WarmUp(500, () => world.DestroyImmediate(world.Copy(template)));
+        for (var i = 0; i < times.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            var copy = world.Copy(template);
+            copy.SetActive(true);
+            var elapsed = MicrosecondsSince(start);
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            world.DestroyImmediate(copy);
+            times[i] = elapsed;
+            bytes += after - before;
+        }
+
+        return Measurement.From($"copy of a {BenchScenes.CopySize}-object subtree", times, bytes, times.Length);
+    }
+
+    private static Measurement TimeEach(string name, int warmup, int samples, Action operation)
+    {
+        WarmUp(warmup, operation);
+
+        var times = new double[samples];
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < samples; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            operation();
+            times[i] = MicrosecondsSince(start);
+        }
+
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return Measurement.From(name, times, bytes, samples);
+    }
+
+    /// <summary>Runs the operation long enough for the runtime to finish optimising it (tiered compilation waits ~100 ms).</summary>
+    private static void WarmUp(int atLeast, Action operation)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < atLeast || Stopwatch.GetElapsedTime(start) < WarmUpTime; i++)
+        {
+            operation();
+        }
+    }
+
+    // TimeSpan would round to 100 ns; the raw timestamp does not.
+    private static double MicrosecondsSince(long start) =>
+        (Stopwatch.GetTimestamp() - start) * 1e6 / Stopwatch.Frequency;
+}

@@ -1,0 +1,41 @@
+using Zarnell.Desktop.Demo;
+using Zarnell.Engine;
+
+namespace Zarnell.Desktop;
+
+/// <summary>The executable's composition: read the command line, pick the host, run it, turn failures into exit codes.</summary>
+public static class DesktopApp
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
+        Run(args, output, error, new DemoContent());
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, IHostContent content)
+    {
+        try
+        {
+            var options = HostOptionsParser.Parse(args);
+            if (options.Help)
+            {
+                output.Write(HostHelp.Text);
+                return ExitCodes.Ok;
+            }
+
+            if (!options.Headless)
+            {
+                error.WriteLine("zarnell: the window is not built yet; running headless");
+            }
+
+            return new HeadlessHost(options, content, error).Run();
+        }
+        catch (HostOptionException ex)
+        {
+            error.WriteLine($"zarnell: {ex.Message}");
+            return ExitCodes.Usage;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ScriptException)
+        {
+            error.WriteLine($"zarnell: run failed: {ex.Message}");
+            return ExitCodes.Failed;
+        }
+    }
+}

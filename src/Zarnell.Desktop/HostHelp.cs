@@ -1,0 +1,27 @@
+namespace Zarnell.Desktop;
+
+/// <summary>The text of <c>--help</c>.</summary>
+public static class HostHelp
+{
+    public const string Text = """
+        usage: zarnell [options]
+
+          --headless                 no window, no audio; the clock advances exactly 1/60 s per frame
+          --frames N                 stop after N frames (headless default: 600)
+          --seed N                   seed every random draw (default: drawn at start and printed)
+          --input FILE               scripted input: one event a line, "<seconds> <event> [args]",
+                                     events: press X Y | move X Y | release | key NAME | swipe left|right|up|down | doubletap
+          --data-dir DIR             where the save store lives (default: $XDG_DATA_HOME/zarnell or ~/.local/share/zarnell)
+          --device-id ID             the device's unique identifier (default: a stable id of this machine and user)
+          --now YYYY-MM-DDTHH:MM:SS  the device's local date-time at start (then it runs with the game)
+          --lang NAME                the device's system language: English, Japanese, Arabic, ... or a two-letter code
+          --state-out FILE           at exit, write the final state as JSON
+          --scene NAME               start in the named scene
+          --screenshot FILE          at exit, save the last frame as PNG (needs a window)
+          --size WxH                 window size (default 540x960; needs a window)
+          --help                     show this text
+
+        The window is not built yet: without --headless the program runs headless too.
+        Exit codes: 0 done, 1 run failed, 2 bad command line or input file (nothing written).
+        """;
+}

@@ -1,0 +1,36 @@
+namespace Zarnell.Desktop;
+
+/// <summary>The command line, read and checked (see <see cref="HostOptionsParser"/>). Null means "not given".</summary>
+public sealed record HostOptions
+{
+    /// <summary>Frames a headless run lasts without <c>--frames</c>: ten seconds of game.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    public bool Help { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? InputFile { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? DeviceId { get; init; }
+
+    /// <summary>The device's local date-time at start.</summary>
+    public DateTime? Now { get; init; }
+
+    /// <summary>The device language, already in the language table's spelling.</summary>
+    public string? Language { get; init; }
+
+    public string? StateOut { get; init; }
+
+    public string? Scene { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public HostWindowSize? Size { get; init; }
+}

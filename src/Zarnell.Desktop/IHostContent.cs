@@ -1,0 +1,15 @@
+using Zarnell.Platform;
+
+namespace Zarnell.Desktop;
+
+/// <summary>What the host runs: the scenes it registers and the state written by <c>--state-out</c>.</summary>
+public interface IHostContent
+{
+    /// <summary>The scene started when <c>--scene</c> is not given.</summary>
+    string DefaultScene { get; }
+
+    /// <summary>Registers every scene with <c>context.World.Scenes</c>.</summary>
+    void Register(HostContext context);
+
+    IStateSnapshot CreateSnapshot(HostContext context);
+}

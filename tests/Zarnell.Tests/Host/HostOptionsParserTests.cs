@@ -1,0 +1,91 @@
+using Zarnell.Desktop;
+
+namespace Zarnell.Tests.Host;
+
+public class HostOptionsParserTests
+{
+    [Fact]
+    public void Reads_every_option()
+    {
+        var o = HostOptionsParser.Parse(
+        [
+            "--headless", "--frames", "90", "--seed", "-42", "--input", "in.txt", "--data-dir", "/tmp/d",
+            "--device-id", "dev-1", "--now", "2024-02-29T23:59:58", "--lang", "ar", "--state-out", "s.json",
+            "--scene", "Demo", "--screenshot", "shot.png", "--size", "300X500",
+        ]);
+
+        var expected = new HostOptions
+        {
+            Headless = true,
+            Frames = 90,
+            Seed = -42,
+            InputFile = "in.txt",
+            DataDir = "/tmp/d",
+            DeviceId = "dev-1",
+            Now = new DateTime(2024, 2, 29, 23, 59, 58, DateTimeKind.Local),
+            Language = "Arabic",
+            StateOut = "s.json",
+            Scene = "Demo",
+            Screenshot = "shot.png",
+            Size = new HostWindowSize(300, 500),
+        };
+        Assert.Equal(expected, o);
+        Assert.Equal(DateTimeKind.Local, o.Now!.Value.Kind);
+    }
+
+    [Theory]
+    [InlineData("japanese", "Japanese")]
+    [InlineData("JA", "Japanese")]
+    [InlineData("vi", "Vietnamese")]
+    [InlineData("SerboCroatian", "SerboCroatian")]
+    [InlineData("nb", "Norwegian")]
+    public void Lang_takes_a_table_name_or_a_two_letter_code(string given, string expected)
+    {
+        Assert.Equal(expected, HostOptionsParser.Parse(["--lang", given]).Language);
+    }
+
+    [Fact]
+    public void Nothing_given_leaves_every_option_unset_and_help_wins()
+    {
+        Assert.Equal(new HostOptions(), HostOptionsParser.Parse([]));
+        Assert.True(HostOptionsParser.Parse(["--frames", "x", "--help"]).Help);
+    }
+
+    [Theory]
+    [InlineData("--frames 0", "--frames: '0' is not a whole number of 1 or more")]
+    [InlineData("--frames -3", "--frames: '-3' is not a whole number")]
+    [InlineData("--frames 1.5", "--frames: '1.5'")]
+    [InlineData("--seed 99999999999", "--seed: '99999999999' is not a whole number")]
+    [InlineData("--seed abc", "--seed: 'abc'")]
+    [InlineData("--now 2024-13-01T00:00:00", "--now: '2024-13-01T00:00:00' is not a date-time of the form YYYY-MM-DDTHH:MM:SS")]
+    [InlineData("--now 2024-01-01", "--now: '2024-01-01'")]
+    [InlineData("--lang Klingon", "--lang: unknown language 'Klingon'")]
+    [InlineData("--lang xx", "--lang: unknown language 'xx'")]
+    [InlineData("--size 540", "--size: '540' is not a size WxH")]
+    [InlineData("--size 0x960", "--size: '0x960'")]
+    [InlineData("--size 540x-1", "--size: '540x-1'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--input --headless", "--input needs a value")]
+    [InlineData("--headless --headless", "--headless is given twice")]
+    [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--fps 30", "unknown option '--fps'")]
+    [InlineData("--frames=10", "unknown option '--frames=10'")]
+    [InlineData("demo", "unexpected argument 'demo'")]
+    public void Rejects_bad_options_naming_them(string commandLine, string message)
+    {
+        var ex = Assert.Throws<HostOptionException>(() => HostOptionsParser.Parse(commandLine.Split(' ')));
+
+        Assert.StartsWith(message, ex.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--device-id")]
+    [InlineData("--scene")]
+    [InlineData("--state-out")]
+    public void Rejects_a_blank_value(string option)
+    {
+        var ex = Assert.Throws<HostOptionException>(() => HostOptionsParser.Parse([option, " "]));
+
+        Assert.StartsWith(option + " needs", ex.Message, StringComparison.Ordinal);
+    }
+}
