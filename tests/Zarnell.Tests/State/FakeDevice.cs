@@ -2,7 +2,7 @@ using Zarnell.Platform;
 
 namespace Zarnell.Tests.State;
 
-internal sealed class FakeDevice : IDevice
+public sealed class FakeDevice : IDevice
 {
     public string UniqueId { get; set; } = "a1b2c3d4-e5f6";
 

@@ -5,7 +5,7 @@ using Zarnell.State;
 namespace Zarnell.Tests.State;
 
 /// <summary>A sound player that records what it was told; tests decide whether it is still playing.</summary>
-internal sealed class FakeSoundPlayer : Component, ISoundPlayer
+public sealed class FakeSoundPlayer : Component, ISoundPlayer
 {
     public AudioClip? Clip { get; set; }
 

@@ -3,7 +3,7 @@ using Zarnell.Engine.Storage;
 namespace Zarnell.Tests.State;
 
 /// <summary>A store in memory that tells whether every write has been flushed.</summary>
-internal sealed class InMemoryKeyValueStore : IKeyValueStore
+public sealed class InMemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
 

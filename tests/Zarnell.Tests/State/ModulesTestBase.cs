@@ -6,7 +6,7 @@ namespace Zarnell.Tests.State;
 /// <summary>Fresh defaults, a fresh in-memory store, a fake device and a world for every test.</summary>
 public abstract class ModulesTestBase : IDisposable
 {
-    internal static readonly string[] ShortCodes = ["EN", "RU", "FR", "DE", "ES", "PT", "SA", "JP", "KR", "CN", "VN"];
+    protected static readonly string[] ShortCodes = ["EN", "RU", "FR", "DE", "ES", "PT", "SA", "JP", "KR", "CN", "VN"];
 
     protected ModulesTestBase()
     {
@@ -20,9 +20,9 @@ public abstract class ModulesTestBase : IDisposable
         StateServices.Random = new Random(7);
     }
 
-    internal InMemoryKeyValueStore Store { get; }
+    protected InMemoryKeyValueStore Store { get; }
 
-    internal FakeDevice Device { get; }
+    protected FakeDevice Device { get; }
 
     protected World World { get; }
 
@@ -33,7 +33,7 @@ public abstract class ModulesTestBase : IDisposable
     }
 
     /// <summary>The eleven languages, all supported unless said otherwise; the default name is "NoName" + index.</summary>
-    internal static LanguageTables Languages(params int[] unsupported) => new(
+    protected static LanguageTables Languages(params int[] unsupported) => new(
         ShortCodes,
         [.. Enumerable.Range(0, ShortCodes.Length).Select(i => !unsupported.Contains(i))],
         [.. Enumerable.Range(0, ShortCodes.Length).Select(i => "NoName" + i)]);
