@@ -82,8 +82,11 @@ public static class StateDump
             case float number:
                 WriteFloat(writer, number);
                 break;
+            case double number when double.IsFinite(number):
+                writer.WriteNumberValue(number);
+                break;
             case double number:
-                WriteNumber(writer, number.ToString("R", CultureInfo.InvariantCulture), double.IsFinite(number));
+                writer.WriteStringValue(number.ToString(CultureInfo.InvariantCulture));
                 break;
             case Enum kind:
                 writer.WriteStringValue(kind.ToString());
@@ -109,9 +112,12 @@ public static class StateDump
             case char letter:
                 writer.WriteStringValue(letter.ToString());
                 break;
+            case ulong number:
+                writer.WriteNumberValue(number);
+                break;
             default:
-                // The remaining primitives are the integer kinds.
-                writer.WriteRawValue(Convert.ToString(value, CultureInfo.InvariantCulture)!);
+                // The remaining primitives are the integer kinds that fit a long.
+                writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 break;
         }
     }
@@ -127,19 +133,16 @@ public static class StateDump
         writer.WriteEndArray();
     }
 
-    private static void WriteFloat(Utf8JsonWriter writer, float value) =>
-        WriteNumber(writer, value.ToString("R", CultureInfo.InvariantCulture), float.IsFinite(value));
-
-    // JSON has no NaN or infinity: those are written as their names in quotes.
-    private static void WriteNumber(Utf8JsonWriter writer, string text, bool finite)
+    // Shortest text that reads back to the same float; JSON has no NaN or infinity, so those are written as names.
+    private static void WriteFloat(Utf8JsonWriter writer, float value)
     {
-        if (finite)
+        if (float.IsFinite(value))
         {
-            writer.WriteRawValue(text);
+            writer.WriteNumberValue(value);
         }
         else
         {
-            writer.WriteStringValue(text);
+            writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
         }
     }
 }
