@@ -20,12 +20,9 @@ public static class DesktopApp
                 return ExitCodes.Ok;
             }
 
-            if (!options.Headless)
-            {
-                error.WriteLine("zarnell: the window is not built yet; running headless");
-            }
-
-            return new HeadlessHost(options, content, error).Run();
+            return options.Headless
+                ? new HeadlessHost(options, content, error).Run()
+                : new WindowHost(options, content, error).Run();
         }
         catch (HostOptionException ex)
         {

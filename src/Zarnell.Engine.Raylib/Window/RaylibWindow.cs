@@ -36,7 +36,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Runs frames until the window closes or the frame budget is spent.</summary>
     public void Run(World world)
     {
-        world.Input.Source = input;
+        world.Input.Source = options.InputOverride ?? input;
         while (!RL.WindowShouldClose() && (options.Frames == null || FramesRun < options.Frames))
         {
             var last = options.Frames != null && FramesRun == options.Frames - 1;

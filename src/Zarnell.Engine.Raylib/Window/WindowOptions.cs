@@ -1,3 +1,5 @@
+using Zarnell.Engine.Input;
+
 namespace Zarnell.Engine.Raylib.Window;
 
 /// <summary>How the desktop window opens and when it stops.</summary>
@@ -14,6 +16,9 @@ public sealed record WindowOptions
 
     /// <summary>Save the last frame here as PNG at exit.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Input to use instead of the player's (scripted runs in a window).</summary>
+    public IInputSource? InputOverride { get; init; }
 
     /// <summary>Advance the clock by exactly 1/60 s per frame instead of the measured time (repeatable window runs).</summary>
     public bool FixedFrameTime { get; init; }

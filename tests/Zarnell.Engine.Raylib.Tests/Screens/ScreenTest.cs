@@ -10,6 +10,11 @@ internal static class ScreenTest
 
     public static Picture Capture(World world, int width, int height, int frames = 3, string? savePath = null)
     {
+        if (!HasDisplay && Environment.GetEnvironmentVariable("ZARNELL_REQUIRE_DISPLAY") == "1")
+        {
+            Assert.Fail("no display, but ZARNELL_REQUIRE_DISPLAY=1: run the tests under xvfb-run");
+        }
+
         Skip.IfNot(HasDisplay, "needs a display: run the tests under xvfb-run");
         var path = savePath ?? Path.Combine(Path.GetTempPath(), $"zarnell-{Guid.NewGuid():N}.png");
         using (var window = new RaylibWindow(new WindowOptions

@@ -1,0 +1,131 @@
+using Zarnell.Engine;
+using Zarnell.Engine.Input;
+using Zarnell.Platform;
+
+namespace Zarnell.Desktop;
+
+/// <summary>
+/// What every host does around its frames: check everything the options name before the first frame (so a bad
+/// option or input file stops the run with nothing written), build the world and the content, load the scene,
+/// and afterwards write <c>--state-out</c>.
+/// </summary>
+public sealed class HostSession
+{
+    private readonly HostOptions options;
+    private readonly IHostContent content;
+    private readonly TextWriter log;
+    private readonly IReadOnlyList<ScriptedEvent>? script;
+    private readonly string? stateOut;
+    private readonly HostContext context;
+
+    public HostSession(HostOptions options, IHostContent content, TextWriter log, bool throwScriptErrors, HostWindowSize screen)
+    {
+        this.options = options;
+        this.content = content;
+        this.log = log;
+        script = ReadInput();
+        stateOut = CheckStateOut();
+
+        World = new World { ThrowScriptErrors = throwScriptErrors, Log = log.WriteLine };
+        World.Input.SetScreenSize(screen.Width, screen.Height);
+        var seed = options.Seed ?? DrawSeed();
+        var device = new DesktopDevice(options.DeviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise);
+        context = new HostContext(World, options, device, seed, new Random(seed), options.DataDir ?? HostPaths.DefaultDataDir());
+        content.Register(context);
+
+        Scene = options.Scene ?? content.DefaultScene;
+        if (!World.Scenes.Has(Scene))
+        {
+            throw new HostOptionException($"--scene: no scene named '{Scene}' (known: {string.Join(", ", World.Scenes.Names.Order(StringComparer.Ordinal))})");
+        }
+    }
+
+    public World World { get; }
+
+    public string Scene { get; }
+
+    /// <summary>The scripted input of <c>--input</c>, or null when the player's own input is used.</summary>
+    public ScriptedInput? ScriptedInput => script == null ? null : new ScriptedInput(script, World.Clock);
+
+    public void LoadScene() => World.Scenes.LoadNow(Scene);
+
+    /// <summary>Writes <c>--state-out</c> beside the target and renames, so a reader never sees half a file.</summary>
+    public void Finish()
+    {
+        if (stateOut == null)
+        {
+            return;
+        }
+
+        var temp = stateOut + ".tmp";
+        using (var stream = File.Create(temp))
+        {
+            using (var json = new StateJsonWriter(stream))
+            {
+                json.BeginObject();
+                content.CreateSnapshot(context).Write(json);
+                json.EndObject();
+            }
+
+            stream.WriteByte((byte)'\n');
+        }
+
+        File.Move(temp, stateOut, overwrite: true);
+    }
+
+    private IReadOnlyList<ScriptedEvent>? ReadInput()
+    {
+        if (options.InputFile is not { } file)
+        {
+            return null;
+        }
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new HostOptionException($"--input: cannot read '{file}': {ex.Message}", ex);
+        }
+
+        try
+        {
+            return ScriptedInputParser.Parse(text);
+        }
+        catch (ScriptedInputException ex)
+        {
+            throw new HostOptionException($"--input {file}: {ex.Message}", ex);
+        }
+    }
+
+    private string? CheckStateOut()
+    {
+        if (options.StateOut is not { } file)
+        {
+            return null;
+        }
+
+        var full = Path.GetFullPath(file);
+        var folder = Path.GetDirectoryName(full);
+        if (folder != null && !Directory.Exists(folder))
+        {
+            throw new HostOptionException($"--state-out: folder '{folder}' does not exist");
+        }
+
+        if (Directory.Exists(full))
+        {
+            throw new HostOptionException($"--state-out: '{file}' is a folder");
+        }
+
+        return full;
+    }
+
+    private int DrawSeed()
+    {
+        var seed = Random.Shared.Next();
+        log.WriteLine($"zarnell: seed {seed} (give --seed {seed} to replay this run)");
+        return seed;
+    }
+}

@@ -1,0 +1,48 @@
+using Zarnell.Engine.Raylib.Window;
+
+namespace Zarnell.Desktop;
+
+/// <summary>
+/// Runs content in the desktop window with the player's mouse, keyboard and gamepad, or with <c>--input</c>
+/// when given; stops when the window closes or after <c>--frames</c>, then saves <c>--screenshot</c>.
+/// </summary>
+public sealed class WindowHost
+{
+    private readonly HostOptions options;
+    private readonly IHostContent content;
+    private readonly TextWriter log;
+
+    public WindowHost(HostOptions options, IHostContent content, TextWriter log)
+    {
+        this.options = options;
+        this.content = content;
+        this.log = log;
+    }
+
+    public int Run()
+    {
+        if (options.Screenshot is { } shot)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(shot));
+            if (folder != null && !Directory.Exists(folder))
+            {
+                throw new HostOptionException($"--screenshot: folder '{folder}' does not exist");
+            }
+        }
+
+        var size = options.Size ?? HostWindowSize.Default;
+        var session = new HostSession(options, content, log, throwScriptErrors: false, size);
+        using var window = new RaylibWindow(new WindowOptions
+        {
+            Width = size.Width,
+            Height = size.Height,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
+            InputOverride = session.ScriptedInput,
+        });
+        session.LoadScene();
+        window.Run(session.World);
+        session.Finish();
+        return ExitCodes.Ok;
+    }
+}
