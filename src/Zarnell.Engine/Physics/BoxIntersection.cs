@@ -95,7 +95,7 @@ internal static class BoxIntersection
         return ga.FromLocal((min + max) * 0.5f);
     }
 
-    /// <summary>Entry distance of a ray into a box; a ray that starts inside the box does not hit it.</summary>
+    /// <summary>Entry distance of a ray into a box; a ray that starts inside the box does not hit it (on a face it does).</summary>
     public static bool Ray(in OrientedBox box, Vector3 origin, Vector3 unitDirection, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0f;
@@ -103,7 +103,8 @@ internal static class BoxIntersection
         var o = box.ToLocal(origin);
         var dir = box.DirectionToLocal(unitDirection);
         var h = box.Half;
-        if (MathF.Abs(o.X) <= h.X && MathF.Abs(o.Y) <= h.Y && MathF.Abs(o.Z) <= h.Z)
+        // Strictly inside only: a probe resting on a face still sees that face, at distance 0.
+        if (MathF.Abs(o.X) < h.X && MathF.Abs(o.Y) < h.Y && MathF.Abs(o.Z) < h.Z)
         {
             return false;
         }

@@ -37,7 +37,7 @@ public sealed class PhysicsWorld
     /// <summary>Number of touching pairs currently tracked (contacts and trigger overlaps).</summary>
     public int TouchingPairCount => tracker.PairCount;
 
-    /// <summary>The nearest collider hit by a ray. A collider the ray starts inside is not hit.</summary>
+    /// <summary>The nearest collider hit by a ray. A collider the ray starts inside is not hit (one it starts on the face of is, at distance 0).</summary>
     /// <param name="direction">Any non-zero length; distances are measured along its normalised form.</param>
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All)
     {
