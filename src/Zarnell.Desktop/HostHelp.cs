@@ -21,7 +21,6 @@ public static class HostHelp
           --size WxH                 window size (default 540x960; needs a window)
           --help                     show this text
 
-        The window is not built yet: without --headless the program runs headless too.
         Exit codes: 0 done, 1 run failed, 2 bad command line or input file (nothing written).
         """;
 }

@@ -1,15 +1,11 @@
+using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
 
 namespace Zarnell.Desktop.Demo;
 
-/// <summary>
-/// A ball dropping onto the top of a box under gravity, integrated in fixed steps.
-/// A scripted stand-in until the engine's physics body is in; then the demo uses a real body and collider.
-/// </summary>
+/// <summary>A ball with a physics body that falls under gravity and notes the step its contact with the ground began.</summary>
 public sealed class DemoFall : Script
 {
-    public float gravity = -9.81f;
-    public float radius = 0.5f;
     public Transform? ground;
     public float velocity;
     public bool landed;
@@ -17,24 +13,17 @@ public sealed class DemoFall : Script
 
     protected override void OnFixedStep()
     {
-        if (landed || ground == null)
+        velocity = GameObject.Get<Body>()?.Velocity.Y ?? 0f;
+    }
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        if (landed || contact.OtherObject.Transform != ground)
         {
             return;
         }
 
-        var dt = Clock.FixedStep;
-        velocity += gravity * dt;
-        var p = Transform.Position;
-        p.Y += velocity * dt;
-        var top = ground.Position.Y + (ground.LossyScale.Y / 2f);
-        if (p.Y - radius <= top)
-        {
-            p.Y = top + radius;
-            velocity = 0f;
-            landed = true;
-            landedStep = Clock.FixedStepCount;
-        }
-
-        Transform.Position = p;
+        landed = true;
+        landedStep = Clock.FixedStepCount;
     }
 }

@@ -4,7 +4,7 @@ namespace Zarnell.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The one place where the world's left-handed space meets the backend's right-handed one: z is mirrored.
-/// Mirroring also turns the world's clockwise front faces into the backend's counter-clockwise ones.
+/// (Triangle winding is handled where meshes are uploaded: see <see cref="GpuMeshes"/>.)
 /// </summary>
 internal static class GlSpace
 {

@@ -59,9 +59,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
 
-        for (var i = 0; i < mesh.Indices.Length; i++)
+        // Front faces wind clockwise on screen in the world's convention and counter-clockwise in the backend's,
+        // and the z mirror does not change on-screen winding: so each triangle is handed over reversed.
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             gpu.Indices[i] = (ushort)mesh.Indices[i];
+            gpu.Indices[i + 1] = (ushort)mesh.Indices[i + 2];
+            gpu.Indices[i + 2] = (ushort)mesh.Indices[i + 1];
         }
 
         RL.UploadMesh(ref gpu, false);

@@ -4,7 +4,7 @@ namespace Zarnell.Engine.Rendering;
 
 /// <summary>
 /// Triangle geometry in the world's left-handed space. A front face runs clockwise seen from outside, and its
-/// normal is cross(b − a, c − a); the renderer's mirror turns that into the backend's counter-clockwise fronts.
+/// normal is cross(b − a, c − a); the renderer reverses the order for a backend whose fronts run counter-clockwise.
 /// Meshes are shared assets; object copies reference the same mesh.
 /// </summary>
 public sealed class Mesh
