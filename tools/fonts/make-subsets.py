@@ -131,7 +131,8 @@ def text_characters(paths):
 
 
 def subset_font(source, index, unicodes, target):
-    font = TTFont(source, fontNumber=index if index is not None else -1, lazy=False)
+    # Keep the source's timestamp so the same inputs give byte-identical files.
+    font = TTFont(source, fontNumber=index if index is not None else -1, lazy=False, recalcTimestamp=False)
     options = subset.Options()
     options.notdef_outline = True  # glyph 0 is the visible box for missing characters
     options.hinting = False  # neither HarfBuzz nor the rasteriser use hints
