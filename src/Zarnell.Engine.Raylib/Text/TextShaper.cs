@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using HarfBuzzSharp;
 using EngineFont = Zarnell.Engine.Rendering.Font;
 using HbBuffer = HarfBuzzSharp.Buffer;
