@@ -1,0 +1,15 @@
+namespace Zarnell.Engine.Raylib.Text;
+
+/// <summary>
+/// How to lay out a label. <paramref name="Size"/> is the em size in pixels. Lines wrap at
+/// <paramref name="MaxWidth"/> (infinity = only at line breaks); alignment is relative to MaxWidth when it
+/// is finite, otherwise to the widest line. <paramref name="LineSpacing"/> multiplies the font's line height.
+/// <paramref name="Direction"/> Auto takes each paragraph's direction from its first strong character; a
+/// text stored with leading punctuation for a left-to-right base ("...انتظر لحظة") can force LeftToRight.
+/// </summary>
+public sealed record TextLayoutOptions(
+    float Size,
+    float MaxWidth = float.PositiveInfinity,
+    TextAlignment Alignment = TextAlignment.Left,
+    float LineSpacing = 1f,
+    TextDirection Direction = TextDirection.Auto);
