@@ -1,0 +1,18 @@
+using Zarnell.Engine;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+
+namespace Zarnell.Runner;
+
+/// <summary>Colours the race-result stage for a win or a loss.</summary>
+public sealed class ColorBGWinLose : Script
+{
+    public Material? matBackground;
+    public Material? matGlow;
+    public Color winBackground;
+    public Color loseBackground;
+    public Color winGlow;
+    public Color loseGlow;
+
+    public void SetColor(bool winStatus) => throw new NotImplementedException();
+}

@@ -1,0 +1,9 @@
+using Zarnell.Engine.Scene;
+
+namespace Zarnell.Runner;
+
+/// <summary>The pooled segment instances of one scene; entry j belongs to code j of its route.</summary>
+public sealed class ListUseTerrain(List<GameObject> listTerrain)
+{
+    public List<GameObject> listTerrain = listTerrain;
+}
