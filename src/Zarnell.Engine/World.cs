@@ -5,6 +5,7 @@ using Zarnell.Engine.Input;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
+using Zarnell.Engine.UI;
 
 namespace Zarnell.Engine;
 
@@ -31,6 +32,7 @@ public sealed class World
         Animation = new AnimationSystem(this);
         Input = new InputState();
         Audio = new AudioSystem(this);
+        Ui = new UiSystem(this);
         current = this;
     }
 
@@ -57,6 +59,8 @@ public sealed class World
 
     public AudioSystem Audio { get; }
 
+    public UiSystem Ui { get; }
+
     /// <summary>Rethrow script failures (tests) instead of logging them and going on (the game).</summary>
     public bool ThrowScriptErrors { get; set; }
 
@@ -67,7 +71,7 @@ public sealed class World
     public void MakeCurrent() => current = this;
 
     /// <summary>
-    /// One frame: input snapshot; fixed steps (scripts, physics, trigger then contact callbacks); pending starts;
+    /// One frame: input snapshot; UI pointer handling; fixed steps (scripts, physics, trigger then contact callbacks); pending starts;
     /// frame routines; due deferred calls and routine resumes; animation; late frame routines; end-of-frame destroys;
     /// then <paramref name="render"/>; then a requested scene load.
     /// </summary>
@@ -76,6 +80,9 @@ public sealed class World
         current = this;
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
+
+        // UI reacts to this frame's pointer before any script reads it (clicks run here).
+        Ui.Update();
 
         while (Clock.NextFixedStep())
         {
