@@ -168,8 +168,10 @@ public sealed class Label : UiGraphic
     public bool ApplyVertexEffects(Span<UiVertex> vertices, RectangleF bounds)
     {
         var any = false;
-        foreach (var c in GameObject.Components)
+        var components = GameObject.Components;
+        for (var ci = 0; ci < components.Count; ci++)
         {
+            var c = components[ci];
             if (c is IVertexEffect effect && c.Enabled && !c.IsRemoved)
             {
                 effect.ModifyVertices(vertices, bounds);

@@ -18,6 +18,8 @@ public abstract class UiListeners<TDelegate> where TDelegate : Delegate
 
     public int ActionCount => actions.Count;
 
+    internal bool IsEmpty => bindings.Count == 0 && actions.Count == 0;
+
     /// <summary>Binds a script method by name (no parameter, or one parameter receiving the argument or the event's value).</summary>
     public void AddBinding(Script target, string method, object? argument = null)
     {

@@ -322,8 +322,10 @@ public sealed class UiSystem
         drag = null;
         for (var t = hit.Transform; t != null && (press == null || drag == null); t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var ci = 0; ci < components.Count; ci++)
             {
+                var c = components[ci];
                 if (c is UiWidget w && w.IsLive)
                 {
                     if (press == null && w.TakesPress)
@@ -380,8 +382,10 @@ public sealed class UiSystem
 
         if (!isRoot || o.ActiveInHierarchy)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var ci = 0; ci < components.Count; ci++)
             {
+                var c = components[ci];
                 if (c is LayoutGroup layout && layout.IsLive)
                 {
                     layout.Apply();
@@ -413,8 +417,10 @@ public sealed class UiSystem
     private void WalkObject(GameObject o, in UiSpace space, RectangleF? clip, Canvas canvas)
     {
         var childClip = clip;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var ci = 0; ci < components.Count; ci++)
         {
+            var c = components[ci];
             if (!c.IsLive)
             {
                 continue;

@@ -4,5 +4,11 @@ namespace Zarnell.Engine.UI;
 /// <typeparam name="T">The value's type.</typeparam>
 public sealed class UiValueEvent<T> : UiListeners<Action<T>>
 {
-    internal void Invoke(Scene.Component owner, T value) => InvokeAll(owner, value, a => a(value));
+    internal void Invoke(Scene.Component owner, T value)
+    {
+        if (!IsEmpty)
+        {
+            InvokeAll(owner, value, a => a(value));
+        }
+    }
 }

@@ -148,4 +148,19 @@ public class ButtonTests
         Assert.Equal(0, recorder.Clicks);
         Assert.Null(ui.World.Ui.PressedWidget);
     }
+
+    [Fact]
+    public void ClicksWorkWhileTheGameIsPausedAndRunBeforeTheFramesScripts()
+    {
+        var (ui, _, recorder) = Setup();
+        var seen = ui.World.Create("Watcher").Add<ClickWatcher>();
+        seen.Recorder = recorder;
+        ui.World.Clock.TimeScale = 0f;
+
+        ui.Press(240f, 400f);
+        ui.Release();
+
+        Assert.Equal(1, recorder.Clicks);
+        Assert.Equal([0, 1], seen.ClicksSeenPerFrame);
+    }
 }

@@ -16,6 +16,8 @@ public sealed class UiRecorder : Script
 
     public void Take(int amount) => Heard.Add($"take {amount}");
 
+    public void Chose(Component chosen) => Heard.Add($"chose {chosen.Name}");
+
     public void ValueChanged() => Heard.Add("changed");
 
     public void TextChanged(string text) => Heard.Add($"text {text}");
