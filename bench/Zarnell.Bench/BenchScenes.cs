@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
+using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
 
 namespace Zarnell.Bench;
@@ -11,6 +12,7 @@ public static class BenchScenes
     public const int FrameScripts = 300;
     public const int DeferredOwners = 1000;
     public const int CopySize = 50;
+    public const int PhysicsColliders = 300;
 
     /// <summary>2,000 objects (200 parents of 9 children each), 300 of them with a frame routine.</summary>
     public static World FrameWorld()
@@ -85,5 +87,42 @@ public static class BenchScenes
         }
 
         return (world, root);
+    }
+
+    /// <summary>
+    /// One dynamic body swaying over a floor between lanes, and 300 box colliders (ground tiles, obstacles, trigger
+    /// pickups) in 30 segments that scroll toward it every frame.
+    /// </summary>
+    public static World PhysicsWorld()
+    {
+        var world = new World { ThrowScriptErrors = true };
+        var floor = world.Create("Floor");
+        floor.Transform.LocalScale = new Vector3(15f, 1f, 60f);
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.Add<BoxCollider>();
+
+        var made = 0;
+        for (var s = 0; made < PhysicsColliders; s++)
+        {
+            var segment = world.Create("Segment" + s);
+            segment.Transform.Position = new Vector3(0f, 0f, 20f * s);
+            segment.Add<BenchScrollScript>().wrapLength = 20f * (PhysicsColliders / 10);
+            for (var i = 0; i < 10 && made < PhysicsColliders; i++, made++)
+            {
+                var piece = world.Create("Piece" + i, segment.Transform);
+                piece.Transform.LocalPosition = new Vector3(((i % 3) - 1) * 5f, i < 3 ? 1f : 0.5f, i * 2f);
+                piece.Transform.LocalScale = i < 3 ? new Vector3(3f, 2f, 1f) : new Vector3(1f, 1f, 1f);
+                piece.Add<BoxCollider>().IsTrigger = i >= 3;
+            }
+        }
+
+        var runner = world.Create("Runner");
+        runner.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        var body = runner.Add<Body>();
+        body.FreezePositionZ = true;
+        body.FreezeRotation = true;
+        world.Create("Shape", runner.Transform).Add<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
+        runner.Add<BenchSwayScript>();
+        return world;
     }
 }

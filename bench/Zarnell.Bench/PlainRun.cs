@@ -18,10 +18,19 @@ public static class PlainRun
         DeferredDispatch(),
         DeferredOnce(),
         SubtreeCopy(),
-
-        // One body against 300 colliders: added here once the engine's physics world is in
-        // (a dynamic body falling and sliding over 300 box colliders, measured per frame like HeadlessFrame).
+        BodyAgainstColliders(),
     ];
+
+    /// <summary>One frame (its 0–1 physics steps included) of one body against 300 scrolling colliders.</summary>
+    public static Measurement BodyAgainstColliders()
+    {
+        var world = BenchScenes.PhysicsWorld();
+        return TimeEach(
+            $"frame: one body against {BenchScenes.PhysicsColliders} colliders",
+            warmup: 600,
+            samples: 5000,
+            () => world.RunFrame(Frame));
+    }
 
     /// <summary>One frame of the 2,000-object world with 300 frame routines.</summary>
     public static Measurement HeadlessFrame()

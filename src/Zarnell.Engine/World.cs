@@ -6,6 +6,7 @@ using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
+using Zarnell.Engine.UI;
 
 namespace Zarnell.Engine;
 
@@ -32,6 +33,7 @@ public sealed class World
         Animation = new AnimationSystem(this);
         Input = new InputState();
         Audio = new AudioSystem(this);
+        Ui = new UiSystem(this);
         current = this;
     }
 
@@ -61,6 +63,9 @@ public sealed class World
     /// <summary>What the window backend draws: renderers, cameras, lights, particles, fog, curve, sky.</summary>
     public RenderWorld Rendering { get; } = new();
 
+    /// <summary>Canvases and widgets: layout, hit testing and pointer dispatch; the backend draws its draw list.</summary>
+    public UiSystem Ui { get; }
+
     /// <summary>Rethrow script failures (tests) instead of logging them and going on (the game).</summary>
     public bool ThrowScriptErrors { get; set; }
 
@@ -71,7 +76,8 @@ public sealed class World
     public void MakeCurrent() => current = this;
 
     /// <summary>
-    /// One frame: input snapshot; audio advanced on real time; fixed steps (scripts, physics, trigger then contact callbacks); pending starts;
+    /// One frame: input snapshot; audio advanced on real time; UI pointer handling; fixed steps (scripts, physics,
+    /// trigger then contact callbacks); pending starts;
     /// frame routines; due deferred calls and routine resumes; animation; late frame routines; end-of-frame destroys;
     /// then <paramref name="render"/>; then a requested scene load.
     /// </summary>
@@ -81,6 +87,9 @@ public sealed class World
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         Audio.Update();
+
+        // UI reacts to this frame's pointer before any script reads it (clicks run here).
+        Ui.Update();
 
         while (Clock.NextFixedStep())
         {

@@ -165,14 +165,23 @@ public sealed class GameObject
     /// <summary>Calls the named method on every script of this object (no receiver is not an error).</summary>
     public void SendMessage(string method, object? argument = null)
     {
-        // Copy first: a receiver may add or remove components.
-        var scripts = components.ToArray();
-        foreach (var c in scripts)
+        // Walk a pooled copy: a receiver may add or remove components, and events fire often.
+        var count = components.Count;
+        var scripts = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is Script s && !c.IsRemoved)
+            components.CopyTo(scripts);
+            for (var i = 0; i < count; i++)
             {
-                MethodDispatch.Send(s, method, argument);
+                if (scripts[i] is Script s && !s.IsRemoved)
+                {
+                    MethodDispatch.Send(s, method, argument);
+                }
             }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Component>.Shared.Return(scripts, clearArray: true);
         }
     }
 

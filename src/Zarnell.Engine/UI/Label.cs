@@ -1,0 +1,231 @@
+using System.Numerics;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+
+namespace Zarnell.Engine.UI;
+
+/// <summary>
+/// Text in a rectangle. <see cref="FontSize"/> is in reference units; the drawn size follows the canvas and
+/// transform scales. With <see cref="RichText"/> the text's colour markup (see <see cref="UI.RichText"/>) splits it
+/// into <see cref="Runs"/>. <see cref="GetLayout()"/> gives the lines the renderer draws, measured by the world's
+/// <see cref="UiSystem.TextMeasurer"/>; <see cref="GetCornerColors"/> the colours vertex effects (a
+/// <see cref="Gradient"/>) give the text's corners.
+/// </summary>
+public sealed class Label : UiGraphic
+{
+    private readonly List<TextRun> runs = [];
+    private string text = string.Empty;
+    private Font? font;
+    private int fontSize = 14;
+    private TextAlignment alignment = TextAlignment.UpperLeft;
+    private bool wrap = true;
+    private bool richText = true;
+    private float lineSpacing = 1f;
+    private bool runsDirty = true;
+    private int version;
+    private LabelLayout? cachedLayout;
+    private (int Version, ITextMeasurer? Measurer, float FontPixels, RectangleF Box, Color Tint) cachedKey;
+
+    public string Text
+    {
+        get => text;
+        set => Set(ref text, value ?? string.Empty, runsToo: true);
+    }
+
+    public Font? Font
+    {
+        get => font;
+        set => Set(ref font, value, runsToo: false);
+    }
+
+    public int FontSize
+    {
+        get => fontSize;
+        set => Set(ref fontSize, System.Math.Max(0, value), runsToo: false);
+    }
+
+    public TextAlignment Alignment
+    {
+        get => alignment;
+        set => Set(ref alignment, value, runsToo: false);
+    }
+
+    /// <summary>Break lines to the rectangle's width (otherwise only at "\n").</summary>
+    public bool Wrap
+    {
+        get => wrap;
+        set => Set(ref wrap, value, runsToo: false);
+    }
+
+    public bool RichText
+    {
+        get => richText;
+        set => Set(ref richText, value, runsToo: true);
+    }
+
+    /// <summary>Line distance as a multiple of the font's line height.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => Set(ref lineSpacing, value, runsToo: false);
+    }
+
+    public override Color Color
+    {
+        get => base.Color;
+        set
+        {
+            if (base.Color != value)
+            {
+                base.Color = value;
+                runsDirty = true;
+                version++;
+            }
+        }
+    }
+
+    /// <summary>The text split by colour markup (one run in the label's colour without markup).</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (runsDirty)
+            {
+                if (richText)
+                {
+                    UI.RichText.Parse(text, Color, runs);
+                }
+                else
+                {
+                    runs.Clear();
+                    if (text.Length > 0)
+                    {
+                        runs.Add(new TextRun(text, Color));
+                    }
+                }
+
+                runsDirty = false;
+            }
+
+            return runs;
+        }
+    }
+
+    /// <summary>The text without markup.</summary>
+    public string PlainText => string.Concat(Runs.Select(r => r.Text));
+
+    /// <summary>Width of the widest line without wrapping, in reference units.</summary>
+    public float PreferredWidth => LayoutAt(1f, default, wrapLines: false).MaxLineWidth;
+
+    /// <summary>Height of the text wrapped at the current width, in reference units.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var r = Space.LocalRect;
+            return LayoutAt(1f, new RectangleF(0f, 0f, r.Width, 0f), wrap).TotalHeight;
+        }
+    }
+
+    /// <summary>Lines placed in the label's current screen rectangle.</summary>
+    public LabelLayout GetLayout() => GetLayout(Space);
+
+    /// <summary>Lines placed for a space the caller already resolved (the draw list's).</summary>
+    public LabelLayout GetLayout(in UiSpace space)
+    {
+        var box = space.ScreenRect;
+        var fontPixels = fontSize * space.PixelsPerUnit;
+        var measurer = World.Ui.TextMeasurer;
+        var key = (version, measurer, fontPixels, box, StateTint);
+        if (cachedLayout == null || cachedKey != key)
+        {
+            cachedLayout = TextLayouter.Layout(TintedRuns(), measurer, font, fontPixels, box, alignment, wrap, lineSpacing);
+            cachedKey = key;
+        }
+
+        return cachedLayout;
+    }
+
+    /// <summary>Corner colours of the text bounds after the enabled vertex effects, or null when there are none.</summary>
+    public CornerColors? GetCornerColors(RectangleF bounds)
+    {
+        Span<UiVertex> corners =
+        [
+            new(new Vector2(bounds.X, bounds.Y), DrawColor),
+            new(new Vector2(bounds.X, bounds.Top), DrawColor),
+            new(new Vector2(bounds.Right, bounds.Top), DrawColor),
+            new(new Vector2(bounds.Right, bounds.Y), DrawColor),
+        ];
+        if (!ApplyVertexEffects(corners, bounds))
+        {
+            return null;
+        }
+
+        return new CornerColors(corners[0].Color, corners[1].Color, corners[2].Color, corners[3].Color);
+    }
+
+    /// <summary>Runs the enabled vertex effects of this object over <paramref name="vertices"/>; false when there are none.</summary>
+    public bool ApplyVertexEffects(Span<UiVertex> vertices, RectangleF bounds)
+    {
+        var any = false;
+        var components = GameObject.Components;
+        for (var ci = 0; ci < components.Count; ci++)
+        {
+            var c = components[ci];
+            if (c is IVertexEffect effect && c.Enabled && !c.IsRemoved)
+            {
+                effect.ModifyVertices(vertices, bounds);
+                any = true;
+            }
+        }
+
+        return any;
+    }
+
+    private LabelLayout LayoutAt(float fontScale, RectangleF box, bool wrapLines) =>
+        TextLayouter.Layout(Runs, World.Ui.TextMeasurer, font, fontSize * fontScale, box, alignment, wrapLines, lineSpacing);
+
+    private IReadOnlyList<TextRun> TintedRuns()
+    {
+        var source = Runs;
+        if (StateTint == Color.White)
+        {
+            return source;
+        }
+
+        var tinted = new List<TextRun>(source.Count);
+        foreach (var r in source)
+        {
+            tinted.Add(r with { Color = r.Color * StateTint });
+        }
+
+        return tinted;
+    }
+
+    private void Set<T>(ref T field, T value, bool runsToo)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        version++;
+        runsDirty |= runsToo;
+    }
+
+    protected internal override void CopyFrom(Component source, CopyMap map)
+    {
+        base.CopyFrom(source, map);
+        var s = (Label)source;
+        text = s.text;
+        font = s.font;
+        fontSize = s.fontSize;
+        alignment = s.alignment;
+        wrap = s.wrap;
+        richText = s.richText;
+        lineSpacing = s.lineSpacing;
+        runsDirty = true;
+        version++;
+    }
+}

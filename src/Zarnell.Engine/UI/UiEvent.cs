@@ -1,0 +1,7 @@
+namespace Zarnell.Engine.UI;
+
+/// <summary>A widget event without a value (a click).</summary>
+public sealed class UiEvent : UiListeners<Action>
+{
+    internal void Invoke(Scene.Component owner) => InvokeAll(owner, null, static a => a());
+}
