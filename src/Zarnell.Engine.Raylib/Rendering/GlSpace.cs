@@ -4,7 +4,8 @@ namespace Zarnell.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The one place where the world's left-handed space meets the backend's right-handed one: z is mirrored.
-/// Mirroring also turns the world's clockwise front faces into the backend's counter-clockwise ones.
+/// The camera is mirrored with the scene, so screen winding is unchanged: front faces stay clockwise on screen,
+/// and the mesh upload reverses each triangle for the backend's counter-clockwise fronts.
 /// </summary>
 internal static class GlSpace
 {

@@ -59,9 +59,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
 
-        for (var i = 0; i < mesh.Indices.Length; i++)
+        // The mirror is applied to the camera as well, so on screen a front face still runs clockwise; the
+        // backend keeps counter-clockwise fronts, so each triangle is uploaded in reverse order.
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             gpu.Indices[i] = (ushort)mesh.Indices[i];
+            gpu.Indices[i + 1] = (ushort)mesh.Indices[i + 2];
+            gpu.Indices[i + 2] = (ushort)mesh.Indices[i + 1];
         }
 
         RL.UploadMesh(ref gpu, false);
