@@ -158,7 +158,7 @@ public static class CharacterBuilder
                 b.AddBlock(back, new Vector3(0.16f, 0.2f, -0.09f), hair);
                 foreach (var (x, z) in new[] { (-0.09f, 0.07f), (0.09f, 0.07f), (0f, 0.02f), (-0.08f, -0.09f), (0.08f, -0.09f) })
                 {
-                    b.AddCone(new Vector3(x, 0.28f, z), new Vector3(0, 1, -0.45f), 0.075f, 0.17f, 4, hair, open: true);
+                    b.AddCone(new Vector3(x, 0.27f, z), new Vector3(0, 1, -0.45f), 0.075f, 0.12f, 4, hair, open: true);
                 }
 
                 break;
