@@ -9,12 +9,56 @@ namespace Zarnell.Tests.Content;
 /// <summary>A lit street with every kind of model on it, for looking at the art as a whole.</summary>
 internal static class ModelShowcase
 {
-    public static World Build()
+    public static World BuildStreet()
+    {
+        var world = LitWorld(new Vector3(0, 3.4f, -8.5f), 9);
+        Street(world);
+        Obstacles(world);
+        Pickups(world);
+        People(world);
+        return world;
+    }
+
+    /// <summary>Every person in rest pose facing the camera (two from behind), boards and items in front.</summary>
+    public static World BuildLineup()
+    {
+        var world = LitWorld(new Vector3(0, 1.3f, -5.4f), 6);
+        Place(TrackBuilder.BuildGround(world, 30f), Vector3.Zero);
+        string[] codes = ["001", "002", "003", "004"];
+        for (var i = 0; i < codes.Length; i++)
+        {
+            Place(CharacterBuilder.Build(world, codes[i]), new Vector3(-3f + (i * 1.5f), 0, 0.5f), 180 + (i % 2 == 0 ? 20 : -20));
+        }
+
+        Place(ChaserBuilder.Build(world), new Vector3(3.1f, 0, 0.5f), 200);
+        var jet = CharacterBuilder.Build(world, "001");
+        ItemMounts.Attach(jet, JetpackBuilder.Build(world), ItemNames.Rocket);
+        Place(jet, new Vector3(-4.6f, 0, 1.5f), 30);
+        Place(CharacterBuilder.Build(world, "004"), new Vector3(4.6f, 0, 1.5f), -30);
+
+        for (var i = 0; i < HoverboardBuilder.Codes.Count; i++)
+        {
+            var board = HoverboardBuilder.Build(world, HoverboardBuilder.Codes[i]);
+            board.Transform.Position = new Vector3(-3.3f + (i * 0.85f), 0.35f, -1.6f);
+            board.Transform.EulerAngles = new Vector3(-55, 0, 0);
+        }
+
+        var items = new[] { MagnetBuilder.Build(world), SneakerBuilder.Build(world, left: false), CoinBuilder.Build(world), KeyBuilder.Build(world), MysteryBoxBuilder.Build(world) };
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i].Transform.LocalScale = new Vector3(i < 2 ? 1.6f : 0.7f);
+            Place(items[i], new Vector3(0.3f + (i * 0.75f), 0.35f, -1.6f), 200);
+        }
+
+        return world;
+    }
+
+    private static World LitWorld(Vector3 cameraAt, float pitch)
     {
         var world = new World { ThrowScriptErrors = true };
         var cam = world.Create("MainCamera");
-        cam.Transform.Position = new Vector3(0, 3.4f, -8.5f);
-        cam.Transform.EulerAngles = new Vector3(9, 0, 0);
+        cam.Transform.Position = cameraAt;
+        cam.Transform.EulerAngles = new Vector3(pitch, 0, 0);
         var camera = cam.Add<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = 55;
@@ -30,11 +74,6 @@ internal static class ModelShowcase
         world.Rendering.Fog.Start = 70;
         world.Rendering.Fog.End = 220;
         world.Rendering.Fog.Color = Color.FromHex("#F4DCC4");
-
-        Street(world);
-        Obstacles(world);
-        Pickups(world);
-        People(world);
         return world;
     }
 
@@ -91,7 +130,7 @@ internal static class ModelShowcase
     {
         for (var i = 0; i < 6; i++)
         {
-            Place(CoinBuilder.Build(world), new Vector3(0, 1.1f, 4.5f + (i * 1.6f)), yaw: i * 25);
+            Place(CoinBuilder.Build(world), new Vector3(0, 1.1f, 6.5f + (i * 1.8f)), yaw: i * 25);
         }
 
         for (var i = 0; i < 5; i++)
@@ -103,21 +142,20 @@ internal static class ModelShowcase
         Place(MysteryBoxBuilder.Build(world), new Vector3(-2.2f, 0.7f, 3.2f), yaw: 25);
         var sneaker = SneakerBuilder.Build(world, left: false);
         sneaker.Transform.LocalScale = new Vector3(2.2f);
-        var housing = PickupHousingBuilder.Build(world, MagnetBuilder.Build(world));
-        Place(housing, new Vector3(0, 1.4f, 20.5f), yaw: -30);
+        var magnet = MagnetBuilder.Build(world);
+        magnet.Transform.LocalScale = new Vector3(1.8f);
+        var housing = PickupHousingBuilder.Build(world, magnet);
+        Place(housing, new Vector3(1.8f, 1.5f, 11f), yaw: -30);
         var sneakers = PickupHousingBuilder.Build(world, sneaker);
         Place(sneakers, new Vector3(2.4f, 1.2f, 3.4f), yaw: -40);
         Place(BalloonBuilder.Build(world), new Vector3(-7.5f, 9.5f, 40), yaw: 20);
-        Place(HoverbikeBuilder.Build(world), new Vector3(5.2f, 0.45f, 3.8f), yaw: -35);
+        Place(HoverbikeBuilder.Build(world), new Vector3(8.4f, 0.75f, 3.5f), yaw: -70);
     }
 
     private static void People(World world)
     {
         var runner = Rider(world, "001", new Vector3(-0.6f, 0, -0.5f), 200);
         RunPose(runner);
-        ItemMounts.Attach(runner, ParasolBuilder.Build(world), ItemNames.Parasol);
-        Bone(runner, HumanBones.UpperArmRightPath).LocalEulerAngles = new Vector3(-150, 0, 10);
-        Bone(runner, HumanBones.LowerArmRightPath).LocalEulerAngles = new Vector3(-10, 0, 0);
 
         var second = Rider(world, "002", new Vector3(1.4f, 0, -1.6f), 165);
         ItemMounts.Attach(second, MagnetBuilder.Build(world), ItemNames.Magnet);
@@ -130,9 +168,10 @@ internal static class ModelShowcase
         ItemMounts.Attach(third, JetpackBuilder.Build(world), ItemNames.Rocket);
         RunPose(third);
 
-        var fourth = Rider(world, "004", new Vector3(3.6f, 0, -0.4f), 215);
-        Bone(fourth, HumanBones.UpperArmLeftPath).LocalEulerAngles = new Vector3(0, 0, -160);
-        Bone(fourth, HumanBones.UpperArmRightPath).LocalEulerAngles = new Vector3(10, 0, 15);
+        var fourth = Rider(world, "004", new Vector3(3.6f, 0, -0.4f), 200);
+        ItemMounts.Attach(fourth, ParasolBuilder.Build(world), ItemNames.Parasol);
+        Bone(fourth, HumanBones.UpperArmRightPath).LocalEulerAngles = new Vector3(-165, 0, 0);
+        Bone(fourth, HumanBones.UpperArmLeftPath).LocalEulerAngles = new Vector3(10, 0, -12);
 
         var chaser = ChaserBuilder.Build(world);
         Place(chaser, new Vector3(-5.4f, 0, 0.6f), yaw: 170);

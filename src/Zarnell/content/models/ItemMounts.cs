@@ -18,7 +18,8 @@ public static class ItemMounts
         new(ItemNames.ShoeRight, HumanBones.FootRight, Vector3.Zero, Vector3.Zero, Vector3.One),
         new(ItemNames.Magnet, HumanBones.HandRight, new Vector3(0, -0.07f, 0.02f), Vector3.Zero, Vector3.One),
         new(ItemNames.Rocket, HumanBones.Back, Vector3.Zero, Vector3.Zero, Vector3.One),
-        new(ItemNames.Parasol, HumanBones.HandRight, new Vector3(0, -0.05f, 0), Vector3.Zero, Vector3.One),
+        // Held out beyond the hand, so it opens overhead when a clip raises the arm.
+        new(ItemNames.Parasol, HumanBones.HandRight, new Vector3(0, -0.05f, 0), new Vector3(180, 0, 0), Vector3.One),
     ];
 
     public static ItemMount? For(string item)

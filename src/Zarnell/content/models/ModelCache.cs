@@ -47,7 +47,7 @@ public sealed class ModelCache
     public Material Painted => Material("painted", static () => new Material("Painted", Color.White));
 
     /// <summary>Self-lit surfaces that must read at speed: coins, keys, lamps, signals.</summary>
-    public Material Glowing => Material("glowing", static () => new Material("Glowing", Color.White) { Emission = 0.45f });
+    public Material Glowing => Material("glowing", static () => new Material("Glowing", Color.White) { Emission = 0.22f });
 
     /// <summary>Ignores the light and the fog: the skyline and clouds.</summary>
     public Material Backdrop => Material("backdrop", static () => new Material("Backdrop", Color.White) { Unlit = true });

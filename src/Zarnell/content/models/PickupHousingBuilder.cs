@@ -7,7 +7,8 @@ namespace Zarnell.Content.Models;
 
 /// <summary>
 /// The housing of a power-up pickup: a clear bubble ("Bubble") with a glowing gold band, centred on the
-/// pivot; the item model shown inside is parented to "Content", shrunk to fit.
+/// pivot; the item model shown inside is parented to "Content" at the centre (scale it to fit the
+/// <see cref="Radius"/>).
 /// </summary>
 public static class PickupHousingBuilder
 {

@@ -28,7 +28,7 @@ public static class RampBuilder
     private static MeshBuilder Wedge(MeshBuilder b, float length, float height)
     {
         var h = length / 2;
-        var deck = Palette.Concrete;
+        var deck = Palette.Shade(Palette.Concrete, 0.88f);
         b.AddWedge(new Vector3(0, 0, -h), Width, length, height, deck, Palette.ConcreteDark);
 
         // Grip strips across the slope and warning chevrons where it starts.
