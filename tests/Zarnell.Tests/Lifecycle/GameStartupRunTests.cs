@@ -33,6 +33,9 @@ public sealed class GameStartupRunTests : IDisposable
         Assert.Equal(4, modules.GetProperty("indexLanguage").GetInt32()); // Spanish, from --lang
         Assert.Equal("menu", modules.GetProperty("statusGame").GetString());
         Assert.True(modules.GetProperty("newMissions").GetBoolean());
+        Assert.Equal(StateDump.DumpedFields(typeof(Modules)).Select(f => f.Name), modules.EnumerateObject().Select(p => p.Name));
+        Assert.Equal([5.0, 10.0], modules.GetProperty("timeUsePower").EnumerateArray().Select(n => n.GetDouble()));
+        Assert.Equal(["001"], modules.GetProperty("listSkisUnlock").EnumerateArray().Select(c => c.GetString()));
         Assert.Equal(["CreatePoolTerrains.CallStart"], state.GetProperty("pendingCalls").EnumerateArray().Select(c => c.GetString()));
         Assert.True(File.Exists(Path.Combine(folder, "a", "store.json")));
     }
