@@ -1,4 +1,3 @@
-using Zarnell.Desktop.Demo;
 using Zarnell.Engine;
 
 namespace Zarnell.Desktop;
@@ -7,7 +6,7 @@ namespace Zarnell.Desktop;
 public static class DesktopApp
 {
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
-        Run(args, output, error, new DemoContent());
+        Run(args, output, error, new GameContent());
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, IHostContent content)
     {

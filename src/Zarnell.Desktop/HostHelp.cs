@@ -16,7 +16,7 @@ public static class HostHelp
           --now YYYY-MM-DDTHH:MM:SS  the device's local date-time at start (then it runs with the game)
           --lang NAME                the device's system language: English, Japanese, Arabic, ... or a two-letter code
           --state-out FILE           at exit, write the final state as JSON
-          --scene NAME               start in the named scene
+          --scene NAME               start in the named scene (default: Loading, the game; Demo: the engine demo)
           --screenshot FILE          at exit, save the last frame as PNG (needs a window)
           --size WxH                 window size (default 540x960; needs a window)
           --help                     show this text

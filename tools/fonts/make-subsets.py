@@ -15,6 +15,7 @@ spaces, digits and punctuation inside an Arabic or CJK run are shaped with that 
 """
 
 import io
+import json
 import os
 import sys
 import unicodedata
@@ -112,6 +113,18 @@ def group_of(cp):
     return "latin"
 
 
+def json_strings(value):
+    if isinstance(value, str):
+        yield value
+    elif isinstance(value, dict):
+        for key, item in value.items():
+            yield key
+            yield from json_strings(item)
+    elif isinstance(value, list):
+        for item in value:
+            yield from json_strings(item)
+
+
 def text_characters(paths):
     chars = set()
     for path in paths:
@@ -124,6 +137,9 @@ def text_characters(paths):
         for name in files:
             with io.open(name, encoding="utf-8") as handle:
                 text = handle.read()
+            if name.endswith(".json"):
+                # Escaped characters ("\u00e9") only show once the file is decoded.
+                text += "\n".join(json_strings(json.loads(text)))
             # Both the composed and decomposed forms, so either spelling in the tables finds its glyphs.
             for form in (text, unicodedata.normalize("NFC", text), unicodedata.normalize("NFD", text)):
                 chars |= {ord(c) for c in form if ord(c) >= 0x20 and not unicodedata.category(c).startswith("C")}

@@ -48,7 +48,9 @@ public sealed class TextShaper : IDisposable
         }
 
         var chain = library.Resolve(font.Name);
-        var language = LanguageFor(font.Language);
+        // A font handle left at the default tag takes the tag its registered name carries (ja/zh/ko forms).
+        var tag = font.Language is "en" or "" ? library.LanguageOf(font.Name) ?? font.Language : font.Language;
+        var language = LanguageFor(tag);
         var source = new TextSource(text);
         var glyphs = new List<PositionedGlyph>();
         var lines = new List<TextLine>();

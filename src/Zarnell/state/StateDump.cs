@@ -5,6 +5,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using Zarnell.Engine;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -43,6 +44,18 @@ public static class StateDump
         }
 
         writer.WriteEndObject();
+    }
+
+    /// <summary>The same fields into a snapshot writer, as one object named <paramref name="name"/> (the --state-out file).</summary>
+    public static void Write(Type record, StateJsonWriter json, string name)
+    {
+        json.BeginObject(name);
+        foreach (var field in DumpedFields(record))
+        {
+            WriteEntry(json, field.Name, field.GetValue(null));
+        }
+
+        json.EndObject();
     }
 
     /// <summary>The fields of <paramref name="record"/> that the dump covers, in declaration order.</summary>
@@ -120,6 +133,90 @@ public static class StateDump
                 writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 break;
         }
+    }
+
+    private static void WriteEntry(StateJsonWriter json, string name, object? value)
+    {
+        switch (value)
+        {
+            case null:
+            case string:
+                json.Text(name, (string?)value);
+                break;
+            case bool flag:
+                json.Flag(name, flag);
+                break;
+            case float number:
+                json.Number(name, number);
+                break;
+            case double number:
+                json.Number(name, number);
+                break;
+            case Enum kind:
+                json.Text(name, kind.ToString());
+                break;
+            case Vector2 pair:
+                WriteNumbers(json, name, pair.X, pair.Y);
+                break;
+            case Vector3 triple:
+                WriteNumbers(json, name, triple.X, triple.Y, triple.Z);
+                break;
+            case Color colour:
+                WriteNumbers(json, name, colour.R, colour.G, colour.B, colour.A);
+                break;
+            case IEnumerable items:
+                json.BeginList(name);
+                foreach (var item in items)
+                {
+                    WriteItem(json, item);
+                }
+
+                json.EndList();
+                break;
+            case char letter:
+                json.Text(name, letter.ToString());
+                break;
+            default:
+                json.Number(name, Convert.ToInt64(value, CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    private static void WriteItem(StateJsonWriter json, object? item)
+    {
+        switch (item)
+        {
+            case null:
+            case string:
+                json.Text((string?)item);
+                break;
+            case bool flag:
+                json.Flag(flag);
+                break;
+            case float number:
+                json.Number(number);
+                break;
+            case double number:
+                json.Number(number);
+                break;
+            case Enum kind:
+                json.Text(kind.ToString());
+                break;
+            default:
+                json.Number(Convert.ToInt64(item, CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    private static void WriteNumbers(StateJsonWriter json, string name, params float[] values)
+    {
+        json.BeginList(name);
+        foreach (var v in values)
+        {
+            json.Number(v);
+        }
+
+        json.EndList();
     }
 
     private static void WriteFloats(Utf8JsonWriter writer, params float[] values)

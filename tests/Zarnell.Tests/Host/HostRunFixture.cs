@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Zarnell.Desktop;
+using Zarnell.Desktop.Demo;
 
 namespace Zarnell.Tests.Host;
 
-/// <summary>A scratch folder and a way to run the executable's entry point in-process.</summary>
+/// <summary>A scratch folder and a way to run the executable's entry point in-process, with the engine demo as content.</summary>
 public sealed class HostRunFixture : IDisposable
 {
     public HostRunFixture()
@@ -26,7 +27,7 @@ public sealed class HostRunFixture : IDisposable
     {
         using var output = new StringWriter();
         using var error = new StringWriter();
-        var code = DesktopApp.Run(args, output, error);
+        var code = DesktopApp.Run(args, output, error, new DemoContent());
         return (code, output.ToString(), error.ToString());
     }
 

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Zarnell.Engine;
+using Zarnell.Pending;
+using Zarnell.Platform;
+using Zarnell.State;
+
+namespace Zarnell.App;
+
+/// <summary>
+/// The state a game run ends in: the scene, seed and clock, the device's answers, every plain field of
+/// <see cref="Modules"/> under its code name, and the calls that reached subsystems not built yet.
+/// The device clock is written only when the run fixed it; the system clock would make runs differ.
+/// </summary>
+public sealed class GameStateSnapshot : IStateSnapshot
+{
+    public const string LocalNowFormat = "yyyy-MM-ddTHH:mm:ss";
+
+    private readonly World world;
+    private readonly int seed;
+    private readonly IDevice device;
+    private readonly bool deviceClockFixed;
+
+    public GameStateSnapshot(World world, int seed, IDevice device, bool deviceClockFixed)
+    {
+        this.world = world;
+        this.seed = seed;
+        this.device = device;
+        this.deviceClockFixed = deviceClockFixed;
+    }
+
+    public void Write(StateJsonWriter json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        json.Text("scene", world.Scenes.ActiveScene);
+        json.Number("seed", (long)seed);
+        json.Number("frames", world.Clock.FrameCount);
+        json.Number("fixedSteps", world.Clock.FixedStepCount);
+        json.Number("time", world.Clock.TimePrecise);
+
+        json.BeginObject("device");
+        json.Text("uniqueId", device.UniqueId);
+        json.Text("systemLanguage", device.SystemLanguage);
+        if (deviceClockFixed)
+        {
+            json.Text("localNow", device.LocalNow.ToString(LocalNowFormat, CultureInfo.InvariantCulture));
+        }
+
+        json.EndObject();
+
+        StateDump.Write(typeof(Modules), json, "modules");
+
+        json.BeginList("pendingCalls");
+        foreach (var call in PendingCalls.Calls)
+        {
+            json.Text(call);
+        }
+
+        json.EndList();
+        json.Number("pendingDeferredCalls", world.Deferred.PendingCount);
+    }
+}
