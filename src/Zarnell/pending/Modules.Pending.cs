@@ -2,13 +2,10 @@ using Zarnell.Pending;
 
 namespace Zarnell.State;
 
-// Operations of the shared record that belong to subsystems not built yet (missions, track). Each records the
+// Operations of the shared record that belong to subsystems not built yet (missions). Each records the
 // call and changes nothing; the subsystem that owns it replaces this file.
 public static partial class Modules
 {
-    /// <summary>Would store where the run ended (the track owns it); records the call.</summary>
-    public static void UpdateIndexRunTerrain() => PendingCalls.Record("Modules.UpdateIndexRunTerrain");
-
     /// <summary>Would rebuild the mission run counters (the missions own them); records the call.</summary>
     public static void ResetMissions() => PendingCalls.Record("Modules.ResetMissions");
 
