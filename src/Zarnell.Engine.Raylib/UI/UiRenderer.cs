@@ -30,6 +30,7 @@ public sealed class UiRenderer : IDisposable
     private readonly CornerColorizer colorizer = new();
     private readonly CaretBlink blink = new();
     private readonly List<Vector2> fan = [];
+    private readonly HashSet<uint> clamped = [];
     private Vector2[] screenPoints = new Vector2[64];
     private Vector2[] uvs = new Vector2[64];
     private long frame;
@@ -163,7 +164,7 @@ public sealed class UiRenderer : IDisposable
         uint texture;
         if (picture != null)
         {
-            var region = sprite!.Region;
+            var region = InsetRegion(sprite!.Region, picture);
             for (var i = 0; i < points.Length; i++)
             {
                 var n = points[i];
@@ -172,7 +173,7 @@ public sealed class UiRenderer : IDisposable
                     1f - ((region.Y + (n.Y * region.Height)) / picture.Height));
             }
 
-            texture = textures.Get(picture).Id;
+            texture = TextureOf(picture);
         }
         else
         {
@@ -202,7 +203,7 @@ public sealed class UiRenderer : IDisposable
             uvs[i] = new Vector2(uv.X + (n.X * uv.Width), 1f - (uv.Y + (n.Y * uv.Height)));
         }
 
-        var texture = raw.Picture is { } picture ? textures.Get(picture).Id : Rlgl.GetTextureIdDefault();
+        var texture = raw.Picture is { } picture ? TextureOf(picture) : Rlgl.GetTextureIdDefault();
         painter.Fan(screenPoints.AsSpan(0, 4), uvs.AsSpan(0, 4), texture, color);
     }
 
@@ -245,6 +246,31 @@ public sealed class UiRenderer : IDisposable
             var caret = CaretLocator.Locate(caretOf.Text, caretOf.CaretPosition, layout, label.Alignment, shapedLines, Measurer);
             painter.Rect(caret, label.DrawColor);
         }
+    }
+
+    /// <summary>
+    /// A sprite's region pulled in by half a pixel where it borders more of its sheet, so filtering does not blend
+    /// in the neighbouring sprite (the picture's own borders are clamped instead).
+    /// </summary>
+    internal static RectangleF InsetRegion(RectangleF region, Picture picture)
+    {
+        var left = region.X > 0f ? region.X + 0.5f : region.X;
+        var bottom = region.Y > 0f ? region.Y + 0.5f : region.Y;
+        var right = region.Right < picture.Width ? region.Right - 0.5f : region.Right;
+        var top = region.Top < picture.Height ? region.Top - 0.5f : region.Top;
+        return right > left && top > bottom ? new RectangleF(left, bottom, right - left, top - bottom) : region;
+    }
+
+    /// <summary>The picture's texture, clamped at its edges: a sprite at the sheet's border must not pick up the far side.</summary>
+    private uint TextureOf(Picture picture)
+    {
+        var texture = textures.Get(picture);
+        if (clamped.Add(texture.Id))
+        {
+            Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
+
+        return texture.Id;
     }
 
     private void Reserve(int count)
