@@ -20,6 +20,7 @@ internal sealed class UiHudScene
     public static readonly Color RingColor = Color.FromHex("#FF9F1C");
     public static readonly Color RowA = Color.FromHex("#8E44AD");
     public static readonly Color RowB = Color.FromHex("#16A085");
+    public static readonly Color ButtonColor = Color.FromHex("#2F6FED");
     public static readonly Color GradientTop = Color.FromHex("#FFF59D");
     public static readonly Color GradientBottom = Color.FromHex("#FF3D00");
 
@@ -79,7 +80,7 @@ internal sealed class UiHudScene
         Text(Stretch(World.Create("RingValue", ringRect.Transform).Add<UiRect>()), "60", 36, TextAlignment.MiddleCenter, Color.White);
 
         var play = Rect("Play", root, new Vector2(1f, 1f), new Vector2(-130f, -245f), new Vector2(200f, 64f));
-        Add(play, Color.FromHex("#2F6FED"), radius: 20f);
+        Add(play, ButtonColor, radius: 20f);
         play.GameObject.Add<Button>();
         PlayLabel = Text(Stretch(World.Create("PlayLabel", play.Transform).Add<UiRect>()), "PLAY", 38, TextAlignment.MiddleCenter, Color.White);
         var gradient = PlayLabel.GameObject.Add<Gradient>();
@@ -87,7 +88,7 @@ internal sealed class UiHudScene
         gradient.EndColor = GradientBottom;
 
         var shop = Rect("Shop", root, new Vector2(1f, 1f), new Vector2(-130f, -325f), new Vector2(200f, 56f));
-        Add(shop, Color.FromHex("#2F6FED"), radius: 20f);
+        ShopButton = Add(shop, ButtonColor, radius: 20f);
         shop.GameObject.Add<Button>().Interactable = false;
         Text(Stretch(World.Create("ShopLabel", shop.Transform).Add<UiRect>()), "SHOP", 28, TextAlignment.MiddleCenter, Color.White);
 
@@ -137,6 +138,8 @@ internal sealed class UiHudScene
     }
 
     public UiRect TopBar { get; }
+
+    public Image ShopButton { get; }
 
     public RawImage Picture { get; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine.Rendering;
+using Zarnell.Engine.UI;
 
 namespace Zarnell.Engine.Raylib.Tests.Screens;
 
@@ -24,6 +25,8 @@ public class UiLayoutScreenTests
         GradientLabelIsLighterAtTheTop(hud, shot);
         CaretStandsAfterTheTypedText(hud, shot, scale);
         PicturesKeepTheirOrientationAndRegion(hud, shot);
+        DisabledButtonShowsItsTint(hud, shot);
+        Assert.Same(HeadlessTextMeasurer.Instance, hud.World.Ui.TextMeasurer); // the window's fonts left with it
 
         UiPictureCheck.MatchesReference(shot, name);
     }
@@ -172,5 +175,14 @@ public class UiLayoutScreenTests
         Assert.Equal(0, UiInk.Find(shot, sprite, c => UiInk.Near(c, UiHudScene.SheetLeft, 0.2f)).Count);
         Assert.True(UiInk.Find(shot, sprite, c => UiInk.Near(c, UiHudScene.SheetRight, 0.06f)).Count > sprite.Width * sprite.Height * 0.9f,
             "the sprite shows only its region of the sheet");
+    }
+
+    private static void DisabledButtonShowsItsTint(UiHudScene hud, Picture shot)
+    {
+        var rect = hud.ShopButton.ScreenRect;
+        var c = shot.GetPixel((int)(rect.X + (rect.Width * 0.08f)), (int)(rect.Y + (rect.Height * 0.5f)));
+        var tinted = UiHudScene.ButtonColor * new Color(0.78431374f, 0.78431374f, 0.78431374f);
+        var expected = Color.Lerp(UiHudScene.Background, tinted, 0.5f); // half transparent over the background
+        Assert.True(UiInk.Near(c, expected, 0.03f), $"disabled button {c}, expected {expected}");
     }
 }
