@@ -94,6 +94,24 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>Rasterises every glyph of the layout at the em size not cached yet (needs the GL context).</summary>
     public void Prepare(TextLayout layout, int emSize)
     {
+        // Most draws find every glyph cached: look before building anything.
+        var allCached = true;
+        var all = layout.Glyphs;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var glyph = all[i];
+            if (glyph.GlyphId != 0 && !glyphs.ContainsKey(new GlyphKey(glyph.FaceId, glyph.GlyphId, emSize)))
+            {
+                allCached = false;
+                break;
+            }
+        }
+
+        if (allCached)
+        {
+            return;
+        }
+
         var missing = new Dictionary<int, List<uint>>();
         foreach (var glyph in layout.Glyphs)
         {

@@ -1,19 +1,25 @@
 using Raylib_cs;
 using Zarnell.Engine.Raylib.Rendering;
+using Zarnell.Engine.Raylib.Text;
+using Zarnell.Engine.Raylib.UI;
 using Zarnell.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Zarnell.Engine.Raylib.Window;
 
 /// <summary>
-/// The desktop window: opens it, feeds the world its input and frame time, draws it, and on request saves the
-/// last frame. Escape is the game's back key, so it does not close the window.
+/// The desktop window: opens it, feeds the world its input, typed text and frame time, draws its scene and UI,
+/// and on request saves the last frame. Escape is the game's back key, so it does not close the window.
+/// While it runs a world, that world's labels measure with the window's fonts.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
     private readonly WindowOptions options;
     private readonly SceneRenderer renderer;
     private readonly RaylibInput input = new();
+    private readonly FontLibrary fonts;
+    private readonly UiRenderer ui;
+    private readonly UiTextEntry textEntry = new();
 
     public RaylibWindow(WindowOptions options)
     {
@@ -24,9 +30,14 @@ public sealed class RaylibWindow : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(60);
         renderer = new SceneRenderer();
+        fonts = FontLibrary.LoadBundled();
+        ui = new UiRenderer(fonts);
     }
 
-    /// <summary>Drawn after the 3D scene each frame, in window pixels (the UI).</summary>
+    /// <summary>Draws the UI; its measurer and counters.</summary>
+    public UiRenderer Ui => ui;
+
+    /// <summary>Drawn after the 3D scene and the UI each frame, in window pixels.</summary>
     public List<Action<int, int>> Overlays { get; } = [];
 
     public long FramesRun { get; private set; }
@@ -37,14 +48,32 @@ public sealed class RaylibWindow : IDisposable
     public void Run(World world)
     {
         world.Input.Source = options.InputOverride ?? input;
-        while (!RL.WindowShouldClose() && (options.Frames == null || FramesRun < options.Frames))
+        var headlessMeasurer = world.Ui.TextMeasurer;
+        ui.Install(world);
+        try
         {
-            var last = options.Frames != null && FramesRun == options.Frames - 1;
-            world.RunFrame(options.FixedFrameTime ? 1f / 60f : RL.GetFrameTime(), () => Draw(world, last));
-            FramesRun++;
-            if (RL.IsKeyPressed(KeyboardKey.F11))
+            while (!RL.WindowShouldClose() && (options.Frames == null || FramesRun < options.Frames))
             {
-                RL.ToggleFullscreen();
+                var last = options.Frames != null && FramesRun == options.Frames - 1;
+                if (options.InputOverride == null)
+                {
+                    textEntry.Update(world.Ui);
+                }
+
+                world.RunFrame(options.FixedFrameTime ? 1f / 60f : RL.GetFrameTime(), () => Draw(world, last));
+                FramesRun++;
+                if (RL.IsKeyPressed(KeyboardKey.F11))
+                {
+                    RL.ToggleFullscreen();
+                }
+            }
+        }
+        finally
+        {
+            // The window's fonts go with it: leave the world measuring as it did before.
+            if (world.Ui.TextMeasurer == ui.Measurer)
+            {
+                world.Ui.TextMeasurer = headlessMeasurer;
             }
         }
     }
@@ -68,6 +97,8 @@ public sealed class RaylibWindow : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
+        ui.Dispose();
+        fonts.Dispose();
         RL.CloseWindow();
     }
 
@@ -78,6 +109,7 @@ public sealed class RaylibWindow : IDisposable
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
         renderer.RenderScreen(world, width, height);
+        ui.Draw(world, width, height);
         foreach (var overlay in Overlays)
         {
             overlay(width, height);

@@ -1,0 +1,99 @@
+using Zarnell.Engine.Raylib.Text;
+using Zarnell.Engine.UI;
+
+namespace Zarnell.Engine.Raylib.UI;
+
+/// <summary>
+/// Shaped lines per label. The label hands out the same layout object until something about it changes; a new
+/// layout (it moved, scrolled, or its text changed) reshapes only the lines whose runs differ, so a scrolling
+/// list costs no shaping. Labels not drawn for <see cref="IdleFrames"/> frames are forgotten.
+/// </summary>
+internal sealed class LabelShapeCache(TextShaper shaper)
+{
+    public const int IdleFrames = 120;
+
+    private readonly Dictionary<Label, ShapedLabel> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Label> stale = [];
+    private readonly List<TextSpan> spans = [];
+
+    public int Count => entries.Count;
+
+    /// <summary>Lines shaped so far (the cache's misses).</summary>
+    public long LinesShaped { get; private set; }
+
+    public ShapedLabel Get(Label label, LabelLayout layout, long frame)
+    {
+        if (!entries.TryGetValue(label, out var entry))
+        {
+            entry = new ShapedLabel();
+            entries[label] = entry;
+        }
+
+        entry.LastFrame = frame;
+        if (ReferenceEquals(entry.Source, layout))
+        {
+            return entry;
+        }
+
+        var font = layout.Font ?? RaylibTextMeasurer.DefaultFont;
+        var sameFont = entry.Font == font && entry.FontSize == layout.FontSize;
+        entry.Source = layout;
+        entry.Font = font;
+        entry.FontSize = layout.FontSize;
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var runs = lines[i].Runs;
+            if (sameFont && i < entry.Lines.Count && entry.Lines[i].Matches(runs))
+            {
+                continue;
+            }
+
+            var shaped = new ShapedLine(runs, Shape(runs, font, layout.FontSize));
+            if (i < entry.Lines.Count)
+            {
+                entry.Lines[i] = shaped;
+            }
+            else
+            {
+                entry.Lines.Add(shaped);
+            }
+        }
+
+        if (entry.Lines.Count > lines.Count)
+        {
+            entry.Lines.RemoveRange(lines.Count, entry.Lines.Count - lines.Count);
+        }
+
+        return entry;
+    }
+
+    public void Sweep(long frame)
+    {
+        stale.Clear();
+        foreach (var (label, entry) in entries)
+        {
+            if (frame - entry.LastFrame > IdleFrames)
+            {
+                stale.Add(label);
+            }
+        }
+
+        foreach (var label in stale)
+        {
+            entries.Remove(label);
+        }
+    }
+
+    private TextLayout Shape(IReadOnlyList<PlacedRun> runs, Zarnell.Engine.Rendering.Font font, float size)
+    {
+        spans.Clear();
+        foreach (var run in runs)
+        {
+            spans.Add(new TextSpan(run.Text, run.Color));
+        }
+
+        LinesShaped++;
+        return shaper.Layout(spans, font, new TextLayoutOptions(size));
+    }
+}

@@ -1,0 +1,19 @@
+using Zarnell.Engine.UI;
+using EngineFont = Zarnell.Engine.Rendering.Font;
+
+namespace Zarnell.Engine.Raylib.UI;
+
+/// <summary>A label's lines shaped for drawing, kept while its text, colours, font and size stay the same.</summary>
+internal sealed class ShapedLabel
+{
+    public LabelLayout? Source { get; set; }
+
+    public EngineFont? Font { get; set; }
+
+    public float FontSize { get; set; }
+
+    public List<ShapedLine> Lines { get; } = [];
+
+    /// <summary>The frame it was last drawn in (entries not drawn for a while are dropped).</summary>
+    public long LastFrame { get; set; }
+}

@@ -1,0 +1,27 @@
+using Zarnell.Engine.Raylib.Text;
+using Zarnell.Engine.UI;
+
+namespace Zarnell.Engine.Raylib.UI;
+
+/// <summary>One line of a label as the shaper laid it out, with the coloured runs it was shaped from.</summary>
+internal sealed record ShapedLine(IReadOnlyList<PlacedRun> Runs, TextLayout Layout)
+{
+    /// <summary>Same texts in the same colours (where a run sits does not matter to its shape).</summary>
+    public bool Matches(IReadOnlyList<PlacedRun> runs)
+    {
+        if (runs.Count != Runs.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Color != Runs[i].Color || !string.Equals(runs[i].Text, Runs[i].Text, StringComparison.Ordinal))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Zarnell.Engine.Raylib.Tests.Text;
+using Zarnell.Engine.Raylib.UI;
+using Zarnell.Engine.UI;
+
+namespace Zarnell.Engine.Raylib.Tests.Screens;
+
+[Collection(BundledFontsCollection.Name)]
+public sealed class UiLabelShapeCacheTests(BundledFonts fonts)
+{
+    [Fact]
+    public void Lines_are_shaped_once_and_again_only_when_their_runs_font_or_size_change()
+    {
+        using var ui = new UiTestLabels(fonts.Library);
+        var label = ui.Label("Daily missions\nCollect 300 coins", new Vector2(300f, 100f));
+        var cache = new LabelShapeCache(ui.Shaper);
+        var frame = 0L;
+        ShapedLabel Draw() => cache.Get(label, label.GetLayout(), ++frame);
+
+        var first = Draw();
+        Assert.Equal(2, cache.LinesShaped);
+        Assert.Equal("Daily missions", first.Lines[0].Layout.Text);
+
+        Draw();
+        label.Transform.LocalPosition = new Vector3(0f, 120f, 0f); // scrolled: placed anew, same shapes
+        Draw();
+        Assert.Equal(2, cache.LinesShaped);
+
+        label.Text = "Daily missions\nCollect 500 coins";
+        Draw();
+        Assert.Equal(3, cache.LinesShaped);
+
+        label.Text = "Daily <color=#FF0000>missions</color>\nCollect 500 coins";
+        var recoloured = Draw();
+        Assert.Equal(4, cache.LinesShaped);
+        Assert.Equal(2, recoloured.Lines[0].Runs.Count);
+
+        label.FontSize = 24;
+        Draw();
+        Assert.Equal(6, cache.LinesShaped);
+
+        label.Text = "Done";
+        Assert.Single(Draw().Lines);
+    }
+
+    [Fact]
+    public void Labels_not_drawn_for_a_while_are_forgotten()
+    {
+        using var ui = new UiTestLabels(fonts.Library);
+        var shown = ui.Label("Shown", new Vector2(200f, 40f));
+        var hidden = ui.Label("Hidden", new Vector2(200f, 40f));
+        var cache = new LabelShapeCache(ui.Shaper);
+        cache.Get(hidden, hidden.GetLayout(), 1);
+        for (var frame = 1L; frame <= LabelShapeCache.IdleFrames + 2; frame++)
+        {
+            cache.Get(shown, shown.GetLayout(), frame);
+        }
+
+        cache.Sweep(LabelShapeCache.IdleFrames + 2);
+        Assert.Equal(1, cache.Count);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zarnell.Engine.Raylib.Tests.Text;
+using Zarnell.Engine.Raylib.Text;
+using Zarnell.Engine.Raylib.UI;
+
+namespace Zarnell.Engine.Raylib.Tests.Screens;
+
+[Collection(BundledFontsCollection.Name)]
+public sealed class UiTextMeasurerTests(BundledFonts fonts)
+{
+    [Fact]
+    public void Spaces_count_even_at_the_end_so_measured_words_add_up_to_the_shaped_line()
+    {
+        using var ui = new UiTestLabels(fonts.Library);
+        var m = ui.Measurer;
+        var font = UiTestLabels.Bold;
+        var space = m.MeasureWidth(" ", font, 20f);
+        Assert.InRange(space, 3f, 10f);
+        Assert.Equal(m.MeasureWidth("ab", font, 20f) + (2 * space), m.MeasureWidth("ab  ", font, 20f), 2);
+
+        const string sentence = "Collect coins and keys";
+        var pieces = sentence.Split(' ').Sum(w => m.MeasureWidth(w, font, 20f)) + (3 * space);
+        var shaped = ui.Shaper.Layout(sentence, font, new TextLayoutOptions(20f)).Width;
+        Assert.InRange(pieces, shaped - 0.5f, shaped + 0.5f);
+    }
+
+    [Fact]
+    public void Widths_come_from_the_cache_for_any_span_and_the_cache_stays_bounded()
+    {
+        using var ui = new UiTestLabels(fonts.Library);
+        var m = new RaylibTextMeasurer(ui.Shaper, capacity: 16);
+        var first = m.MeasureWidth("coins", UiTestLabels.Bold, 20f);
+        var shaped = m.ShapeCount;
+        var again = m.MeasureWidth("coins and keys".AsSpan(0, 5), UiTestLabels.Bold, 20f);
+        Assert.Equal(first, again);
+        Assert.Equal(shaped, m.ShapeCount);
+        Assert.Equal(0f, m.MeasureWidth("coins", UiTestLabels.Bold, 0f));
+
+        for (var i = 0; i < 100; i++)
+        {
+            m.MeasureWidth($"word{i}", UiTestLabels.Bold, 20f + (i * 0.25f));
+            Assert.InRange(m.CachedCount, 1, m.Capacity);
+        }
+
+        Assert.Equal(first, m.MeasureWidth("coins", UiTestLabels.Bold, 20f));
+    }
+
+    [Theory]
+    [InlineData("Collect coins and keys and run as far as you can!")]
+    [InlineData("اجمع العملات والمفاتيح واركض أبعد ما يمكنك!")]
+    [InlineData("コインと鍵を集めて、できるだけ遠くまで走ろう！")]
+    public void Label_lines_broken_with_it_fit_their_box_once_shaped(string text)
+    {
+        using var ui = new UiTestLabels(fonts.Library);
+        var label = ui.Label(text, new Vector2(180f, 200f));
+        var layout = label.GetLayout();
+
+        Assert.True(layout.Lines.Count > 1, "the text wraps");
+        foreach (var line in layout.Lines)
+        {
+            var shaped = ui.Shaper.Layout(line.Text, UiTestLabels.Bold, new TextLayoutOptions(layout.FontSize)).Width;
+            Assert.True(shaped <= layout.Box.Width + 0.5f, $"'{line.Text}' is {shaped} px wide in a {layout.Box.Width} px box");
+            Assert.InRange(shaped, line.Width - 1f, line.Width + 1f);
+        }
+    }
+}
