@@ -8,6 +8,9 @@ namespace Zarnell.Runner;
 /// <summary>The chaser: replays the runner's path a few steps late and shows the shared chase distance by closing in, falling back and catching.</summary>
 public sealed class EnemyController : Script
 {
+    // The replayed sideways and vertical position is approached by this fraction per second of the way.
+    private const float FollowRate = 20f;
+
     public ClipPlayer? aniEnemy;
     public AnimationClip? aniRun;
     public AnimationClip? aniJump;
@@ -36,26 +39,276 @@ public sealed class EnemyController : Script
     public float pointFinalMove = 1f;
     public int sightCheckMove = 1;
 
-    public void ReStart(bool firstStart) => throw new NotImplementedException();
+    public void ReStart(bool firstStart)
+    {
+        overGame = false;
+        stepHero = [];
+        aniHero = [];
+        SetNearFarPoint(true);
+        myHero = Modules.mainCharacter?.Get<HeroController>();
+        if (Modules.mainCharacter != null)
+        {
+            detalPoint = Modules.mainCharacter.Transform.Position - Transform.Position;
+        }
+
+        if (!firstStart)
+        {
+            PlayRunClip();
+        }
+    }
 
     /// <summary>Places the chaser at once at its near or far depth.</summary>
-    public void SetNearFarPoint(bool newPointX) => throw new NotImplementedException();
+    public void SetNearFarPoint(bool newPointX)
+    {
+        var current = Transform.Position;
+        var x = newPointX ? pointX : current.X;
+        var y = Modules.mainCharacter != null ? Modules.mainCharacter.Transform.Position.Y : current.Y;
+        var z = Modules.distanceEnemy > 1 ? pointZFar : pointZNear;
+        Transform.Position = new Vector3(x, y, z);
+        pointNewEnemy = Transform.Position;
+        if (Modules.distanceEnemy < 2)
+        {
+            ShowMesh();
+        }
+        else
+        {
+            HideMesh();
+        }
+    }
 
-    public void ShowMesh() => throw new NotImplementedException();
+    /// <summary>Switches the model on, except on the bonus road.</summary>
+    public void ShowMesh()
+    {
+        if (Modules.useBonus)
+        {
+            return;
+        }
 
-    public void HideMesh() => throw new NotImplementedException();
+        SetModelActive(true);
+    }
 
-    public void CallAniNew(AnimationClip? clip, StatusHero typeAni, bool loopAni, float speedMore, float speedAdd, float maxSpeed) =>
-        throw new NotImplementedException();
+    public void HideMesh() => SetModelActive(false);
+
+    public void CallAniNew(AnimationClip? clip, StatusHero typeAni, bool loopAni, float speedMore, float speedAdd, float maxSpeed)
+    {
+        if (aniEnemy == null || clip == null)
+        {
+            return;
+        }
+
+        mesRunAniNow = typeAni;
+        var speed = (numEditSpeed * speedMore) + speedAdd;
+        if (speed > maxSpeed && maxSpeed != -1f)
+        {
+            speed = maxSpeed;
+        }
+
+        var state = aniEnemy.Add(clip);
+        state.Speed = speed;
+        state.Time = 0f;
+        state.Wrap = loopAni ? WrapMode.Loop : WrapMode.Once;
+        aniEnemy.Play(clip.Name);
+    }
 
     /// <summary>Plays a clip on the menu; its length at that speed, 0 without a clip.</summary>
-    public float CallAniMenu(AnimationClip? clip, float speedAni) => throw new NotImplementedException();
+    public float CallAniMenu(AnimationClip? clip, float speedAni)
+    {
+        if (aniEnemy == null || clip == null)
+        {
+            return 0f;
+        }
 
-    public void PlayAnimation() => throw new NotImplementedException();
+        aniEnemy.Add(clip).Speed = speedAni;
+        aniEnemy.Play(clip.Name);
+        return clip.Length / speedAni;
+    }
 
-    public void ReturnRunBasic() => throw new NotImplementedException();
+    /// <summary>Starts the clip of the replayed runner status.</summary>
+    public void PlayAnimation()
+    {
+        switch (mesRunAniNow)
+        {
+            case StatusHero.run:
+                PlayRunClip();
+                break;
+            case StatusHero.jump:
+                PlayOnce(aniJump, StatusHero.jump);
+                break;
+            case StatusHero.fall:
+                PlayOnce(aniFall, StatusHero.fall);
+                break;
+        }
+    }
 
-    public void MoveNearFarFollow() => throw new NotImplementedException();
+    /// <summary>Restarts the replayed clip once it has stopped: a jump again while still jumping, a stopped run; never a fall.</summary>
+    public void ReturnRunBasic()
+    {
+        if (Modules.statusGame != StatusGame.over && aniEnemy != null && !aniEnemy.IsPlaying() && mesRunAniNow != StatusHero.fall)
+        {
+            PlayAnimation();
+        }
+    }
 
-    public void RunMoveNearFarFollow() => throw new NotImplementedException();
+    /// <summary>Starts the move toward the depth that the chase distance asks for.</summary>
+    public void MoveNearFarFollow()
+    {
+        speedMove = Modules.speedGame * speedMoveNearFar;
+        switch (oldDistanceEnemy)
+        {
+            case 2:
+                if (playAudio)
+                {
+                    Modules.PlayAudioClipFree(Modules.audioPoFar, false);
+                }
+
+                pointFinalMove = pointZFar;
+                sightCheckMove = -1;
+                break;
+            case 1:
+                if (playAudio)
+                {
+                    Modules.PlayAudioClipFree(Modules.audioPoNear, false);
+                }
+
+                pointFinalMove = pointZNear;
+                sightCheckMove = 1;
+                ShowMesh();
+                break;
+        }
+
+        mesMoveNearFar = true;
+    }
+
+    public void RunMoveNearFarFollow()
+    {
+        if (!mesMoveNearFar)
+        {
+            return;
+        }
+
+        var current = Transform.Position;
+        var target = current with { Z = pointFinalMove };
+        Transform.Position = MoveTowards(current, target, speedMove * Clock.FrameDelta);
+        if ((pointFinalMove - Transform.Position.Z) * sightCheckMove <= 0f)
+        {
+            mesMoveNearFar = false;
+            if (oldDistanceEnemy == 2)
+            {
+                HideMesh();
+            }
+        }
+    }
+
+    protected override void OnCreated() => CallAniNew(aniIdleStart, StatusHero.idle, true, 1f, 0f, -1f);
+
+    // Recording and replay run on the fixed step so that the lag is a whole number of steps.
+    protected override void OnFixedStep()
+    {
+        if (!IsFollowing())
+        {
+            return;
+        }
+
+        var runner = Modules.mainCharacter;
+        if (runner == null || myHero == null)
+        {
+            return;
+        }
+
+        stepHero.Add(runner.Transform.Position);
+        aniHero.Add(myHero.statusHero);
+        if (stepHero.Count < timeDelayFollow)
+        {
+            return;
+        }
+
+        var target = stepHero[0] - detalPoint;
+        if (Modules.statusGame == StatusGame.over)
+        {
+            // Caught or crashed: the chaser keeps to the lane where the runner stopped.
+            target.X = myHero.oldPointBefore.X;
+        }
+
+        pointNewEnemy = new Vector3(target.X, target.Y, Transform.Position.Z);
+        mesRunAniNow = aniHero[0];
+        stepHero.RemoveAt(0);
+        aniHero.RemoveAt(0);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsFollowing())
+        {
+            return;
+        }
+
+        if (Modules.statusGame is (StatusGame.over or StatusGame.stop) && !overGame && myHero != null)
+        {
+            PlayEndOfRun(myHero.statusHero);
+        }
+
+        if (Modules.distanceEnemy != oldDistanceEnemy && Modules.distanceEnemy != 0)
+        {
+            oldDistanceEnemy = Modules.distanceEnemy;
+            MoveNearFarFollow();
+        }
+
+        RunMoveNearFarFollow();
+
+        var current = Transform.Position;
+        var follow = new Vector3(pointNewEnemy.X, pointNewEnemy.Y, current.Z);
+        Transform.Position = Vector3.Lerp(current, follow, Math.Min(1f, FollowRate * Clock.FrameDelta));
+
+        if (mesRunAniNow != mesRunAniOld && Modules.statusGame == StatusGame.play)
+        {
+            PlayAnimation();
+            mesRunAniOld = mesRunAniNow;
+        }
+
+        ReturnRunBasic();
+    }
+
+    private bool IsFollowing() =>
+        Clock.TimeScale > 0f && Modules.statusGame is not (StatusGame.menu or StatusGame.start or StatusGame.pause);
+
+    private void PlayEndOfRun(StatusHero status)
+    {
+        switch (status)
+        {
+            case StatusHero.fallC:
+                PlayOnce(aniAttack, StatusHero.fallC);
+                break;
+            case StatusHero.fallB:
+                PlayOnce(aniStan, StatusHero.fallB);
+                break;
+            case StatusHero.fallA:
+                PlayOnce(aniStan, StatusHero.fallA);
+                break;
+            default:
+                // The runner has not reached its crash status yet; look again next frame.
+                return;
+        }
+
+        overGame = true;
+    }
+
+    private void PlayRunClip() =>
+        CallAniNew(aniRun, StatusHero.run, true, 1f, Modules.moreSpeedAni, Modules.maxSpeedAni);
+
+    private void PlayOnce(AnimationClip? clip, StatusHero status) => CallAniNew(clip, status, false, 1f, 0f, -1f);
+
+    private void SetModelActive(bool value)
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.SetActive(value);
+        }
+    }
+
+    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep)
+    {
+        var delta = target - current;
+        var length = delta.Length();
+        return length <= maxStep || length == 0f ? target : current + (delta / length * maxStep);
+    }
 }

@@ -1,5 +1,7 @@
 using Zarnell.Engine.Audio;
+using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.State;
 
 namespace Zarnell.Runner;
 
@@ -9,7 +11,24 @@ public sealed class PlayParticle : Script
     public AudioClip? audioPlay;
 
     /// <summary>Whether the first child's particle effect is playing.</summary>
-    public bool IsPlay() => throw new NotImplementedException();
+    public bool IsPlay()
+    {
+        if (Transform.ChildCount == 0)
+        {
+            return false;
+        }
 
-    public void Play(bool isCoins) => throw new NotImplementedException();
+        var effect = Transform.GetChild(0).GameObject.Get<ParticleEffect>();
+        return effect != null && effect.IsPlaying;
+    }
+
+    /// <summary>Starts the sound (coins through the rising coin pitch) and every child's particles.</summary>
+    public void Play(bool isCoins)
+    {
+        Modules.PlayAudioClipFree(audioPlay, isCoins);
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.Get<ParticleEffect>()?.Play();
+        }
+    }
 }
