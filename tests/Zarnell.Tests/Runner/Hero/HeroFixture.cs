@@ -51,6 +51,7 @@ public sealed class HeroFixture : IDisposable
         Hero.speedJumpPower = 10f;
         Hero.aniRunNormal = Clip("run", 1f, WrapMode.Loop);
         Hero.aniJumpNormal = [Clip("jump", 1f)];
+        Hero.aniJumpPower = [Clip("jumpPower", 1f, WrapMode.Loop)];
         Hero.aniDownNormal = [Clip("roll", 0.8f)];
         Hero.aniLeftNormal = Clip("left", 0.5f);
         Hero.aniRightNormal = Clip("right", 0.5f);
