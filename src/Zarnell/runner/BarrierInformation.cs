@@ -15,4 +15,6 @@ public sealed class BarrierInformation : Script
 
     // The obstacle object the hoverboard sweep hides; the shape's own object when the scene leaves it empty.
     public GameObject? parentBarrier;
+
+    protected override void OnCreated() => parentBarrier ??= GameObject;
 }

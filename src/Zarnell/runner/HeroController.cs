@@ -186,4 +186,78 @@ public sealed partial class HeroController : Script
     public float runTimeFlying = 0f;
     public bool isFlying = false;
     public bool mesFlyBalloon = false;
+
+    private static readonly int BarrierMask = Layers.Mask("VIZ-Barrier");
+    private static readonly int TerrainLayer = Layers.Of("VIZ-Terrain");
+    private readonly List<RayHit> rayHits = [];
+    private readonly List<Collider> sweepShapes = [];
+    private Body? body;
+    private bool originCaptured;
+
+    /// <summary>The rigid body of the runner; null on a display copy.</summary>
+    public Body? HeroBody => body;
+
+    protected override void OnCreated()
+    {
+        body = GameObject.Get<Body>();
+        CaptureColliderOrigin();
+    }
+
+    // A builder may set myCollider after adding the script: capture it before the first frame then.
+    protected override void OnStart()
+    {
+        body ??= GameObject.Get<Body>();
+        CaptureColliderOrigin();
+    }
+
+    private void CaptureColliderOrigin()
+    {
+        if (originCaptured || myCollider == null)
+        {
+            return;
+        }
+
+        var t = myCollider.Transform;
+        originScaleY = t.LocalScale.Y;
+        originScaleX = t.LocalScale.X;
+        originPointY = t.LocalPosition.Y;
+        originCaptured = true;
+    }
+
+    /// <summary>The main camera's follow script, when the scene has one.</summary>
+    private CameraController? RunCamera => World.Rendering.MainCamera?.GameObject.Get<CameraController>();
+
+    private float LaneX(int lane) => moveLeftRight * lane;
+
+    private static bool LiftActive => Modules.useJumper || Modules.useRocket || Modules.useCable;
+
+    private Vector3 ProbePoint => pointCheckRay != null ? pointCheckRay.Transform.Position : Transform.Position;
+
+    /// <summary>Nearest hit of a ray from the probe point that is not one of the runner's own shapes.</summary>
+    private bool RayFromProbe(Vector3 origin, Vector3 direction, out RayHit hit)
+    {
+        var count = World.Physics.RaycastAll(origin, direction, rayHits);
+        for (var i = 0; i < count; i++)
+        {
+            var c = rayHits[i].Collider;
+            if (!c.Transform.IsChildOf(Transform))
+            {
+                hit = rayHits[i];
+                return true;
+            }
+        }
+
+        hit = default;
+        return false;
+    }
+
+    private static T? Pick<T>(List<T> choices) where T : class =>
+        choices.Count == 0 ? null : choices[StateServices.Random.Next(choices.Count)];
+
+    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var d = to - from;
+        var length = d.Length();
+        return length <= maxStep || length < 1e-9f ? to : from + (d / length * maxStep);
+    }
 }

@@ -14,5 +14,15 @@ public sealed class SkisController : Script
     public ParticleEffect? parRight;
 
     /// <summary>Restarts the sparks on the side the board rides along.</summary>
-    public void PlaySparksSkis(bool isLeft) => throw new NotImplementedException();
+    public void PlaySparksSkis(bool isLeft)
+    {
+        var sparks = isLeft ? parLeft : parRight;
+        if (sparks == null)
+        {
+            return;
+        }
+
+        sparks.Stop();
+        sparks.Play();
+    }
 }
