@@ -123,7 +123,7 @@ public sealed partial class HeroController
 
         mesStartJump = false;
         doneJumpHero = true;
-        RunnerOutsideCalls.Unmerged(SetBackObjectFollow, "HeroController.SetBackObjectFollow");
+        SetBackObjectFollow();
         if (doneBackHero)
         {
             BackHero(1f);

@@ -159,7 +159,7 @@ public sealed partial class HeroController
 
     public void SetBackObjectFollow()
     {
-        var cameraController = RunCamera();
+        var cameraController = RunCamera;
         if (cameraController != null)
         {
             cameraController.ResetTimeFollow();
@@ -228,7 +228,7 @@ public sealed partial class HeroController
         // The gate leaves the track so that the point the camera looks at stays where it is.
         itemCamera = item.GameObject;
         itemCamera.Transform.SetParent(null, keepWorld: true);
-        var cameraController = RunCamera();
+        var cameraController = RunCamera;
         if (cameraController != null)
         {
             cameraController.objectFollow = item.pointFllow;
@@ -284,6 +284,4 @@ public sealed partial class HeroController
             Defer(nameof(AudoHideChallenge), ChallengePanelSeconds);
         }
     }
-
-    private CameraController? RunCamera() => World.Rendering.MainCamera?.GameObject.Get<CameraController>();
 }
