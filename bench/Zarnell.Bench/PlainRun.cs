@@ -19,9 +19,22 @@ public static class PlainRun
         DeferredOnce(),
         SubtreeCopy(),
         BodyAgainstColliders(),
-        TrackRun(),
-        TrackPoolBuild(),
+        .. Track(),
     ];
+
+    /// <summary>The track cases; they need the obstacle and pickup slot scripts, which may not be built yet.</summary>
+    public static IReadOnlyList<Measurement> Track()
+    {
+        try
+        {
+            return [TrackRun(), TrackPoolBuild()];
+        }
+        catch (NotImplementedException)
+        {
+            Console.WriteLine("track: skipped, the slot scripts (BarrierController, ItemInformation) are not built yet");
+            return [];
+        }
+    }
 
     /// <summary>A 3-minute run (10,800 frames) of the main scene's track after a 10 s warm-up, per frame.</summary>
     public static Measurement TrackRun()
