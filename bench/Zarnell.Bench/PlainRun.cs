@@ -19,7 +19,54 @@ public static class PlainRun
         DeferredOnce(),
         SubtreeCopy(),
         BodyAgainstColliders(),
+        .. Track(),
     ];
+
+    /// <summary>The track cases; they need the obstacle and pickup slot scripts, which may not be built yet.</summary>
+    public static IReadOnlyList<Measurement> Track()
+    {
+        try
+        {
+            return [TrackRun(), TrackPoolBuild()];
+        }
+        catch (NotImplementedException)
+        {
+            Console.WriteLine("track: skipped, the slot scripts (BarrierController, ItemInformation) are not built yet");
+            return [];
+        }
+    }
+
+    /// <summary>A 3-minute run (10,800 frames) of the main scene's track after a 10 s warm-up, per frame.</summary>
+    public static Measurement TrackRun()
+    {
+        var track = Zarnell.Content.Track.TrackBenchmark.Build();
+        WarmUp(600, () => track.RunFrames(1));
+        var times = new double[3 * 60 * 60];
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            track.World.RunFrame(Frame);
+            times[i] = MicrosecondsSince(start);
+        }
+
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var total = times.Sum();
+        Console.WriteLine($"track: 3-minute run at {times.Length / (total / 1e6):0} frames/s");
+        return Measurement.From("frame: main scene track, 3-minute run", times, bytes, times.Length);
+    }
+
+    /// <summary>Building the catalogue's templates and every pooled segment instance of every route.</summary>
+    public static Measurement TrackPoolBuild()
+    {
+        var times = new double[5];
+        for (var i = 0; i < times.Length; i++)
+        {
+            times[i] = Zarnell.Content.Track.TrackBenchmark.Build().PoolBuildTime.TotalMicroseconds;
+        }
+
+        return Measurement.From("track pool build (templates + all instances)", times, 0, times.Length);
+    }
 
     /// <summary>One frame (its 0–1 physics steps included) of one body against 300 scrolling colliders.</summary>
     public static Measurement BodyAgainstColliders()

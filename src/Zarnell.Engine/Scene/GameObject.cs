@@ -199,11 +199,9 @@ public sealed class GameObject
         activeInHierarchy = shouldBeActive;
         if (shouldBeActive)
         {
-            // Parents wake before children, as a scene is read top-down.
-            foreach (var c in components.ToArray())
-            {
-                World.Lifecycle.Activate(c);
-            }
+            // Parents wake before children, as a scene is read top-down. A hook may add or remove components, so
+            // walk a pooled copy: pooled segments are shown and hidden all through a run.
+            ForEachComponent(static (world, c) => world.Lifecycle.Activate(c));
 
             for (var i = 0; i < Transform.ChildCount; i++)
             {
@@ -217,12 +215,31 @@ public sealed class GameObject
                 Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
             }
 
-            foreach (var c in components.ToArray())
-            {
-                World.Lifecycle.Deactivate(c);
-            }
-
+            ForEachComponent(static (world, c) => world.Lifecycle.Deactivate(c));
             World.Routines.StopAllOf(this);
+        }
+    }
+
+    private void ForEachComponent(Action<World, Component> action)
+    {
+        var count = components.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            components.CopyTo(copy);
+            for (var i = 0; i < count; i++)
+            {
+                action(World, copy[i]);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
     }
 

@@ -50,7 +50,18 @@ public sealed class RoutineRunner
 
     internal void StopAllOf(Script owner) => StopWhere(r => r.Owner == owner);
 
-    internal void StopAllOf(GameObject owner) => StopWhere(r => r.Owner.GameObject == owner);
+    // Every object that is hidden asks, so this one walks the list without making a filter.
+    internal void StopAllOf(GameObject owner)
+    {
+        for (var i = running.Count - 1; i >= 0; i--)
+        {
+            if (running[i].Owner.GameObject == owner)
+            {
+                running[i].IsDone = true;
+                running.RemoveAt(i);
+            }
+        }
+    }
 
     /// <summary>Resumes routines whose wait is over (the frame pass).</summary>
     internal void ResumeFrame() => ResumeWhere(fixedStep: false);
