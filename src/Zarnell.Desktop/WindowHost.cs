@@ -1,4 +1,5 @@
 using Zarnell.Engine.Raylib.Window;
+using Zarnell.Screens;
 
 namespace Zarnell.Desktop;
 
@@ -40,9 +41,22 @@ public sealed class WindowHost
             ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
             InputOverride = session.ScriptedInput,
         });
-        session.LoadScene();
-        window.Run(session.World);
-        session.Finish();
+        // A player at the window may be sent to a web page; a scripted run never starts a program.
+        if (options.InputFile == null)
+        {
+            DeviceBrowser.Current = new SystemBrowser(line => log.WriteLine(line));
+        }
+
+        try
+        {
+            session.LoadScene();
+            window.Run(session.World);
+            session.Finish();
+        }
+        finally
+        {
+            DeviceBrowser.Unbind();
+        }
         return ExitCodes.Ok;
     }
 }

@@ -35,6 +35,7 @@ internal sealed class RaylibInput : IInputSource
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
         state.SetScreenSize(width, height);
+        state.SetFocused(RL.IsWindowFocused());
         var mouse = RL.GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);
 

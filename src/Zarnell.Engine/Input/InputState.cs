@@ -14,6 +14,8 @@ public sealed class InputState
     private bool pointerHeld;
     private bool pointerHeldBefore;
     private bool backConsumed;
+    private bool focused = true;
+    private bool focusedBefore = true;
 
     public IInputSource? Source { get; set; }
 
@@ -32,6 +34,12 @@ public sealed class InputState
 
     /// <summary>The pointer came up this frame.</summary>
     public bool PointerUp => !pointerHeld && pointerHeldBefore;
+
+    /// <summary>The window has the keyboard focus (always true where there is no window).</summary>
+    public bool IsFocused => focused;
+
+    /// <summary>The window lost the focus this frame.</summary>
+    public bool FocusLost => !focused && focusedBefore;
 
     public bool KeyHeld(Key key) => held.Contains(key);
 
@@ -68,6 +76,8 @@ public sealed class InputState
         PointerPosition = position;
     }
 
+    public void SetFocused(bool value) => focused = value;
+
     public void SetKey(Key key, bool down)
     {
         if (down)
@@ -86,6 +96,7 @@ public sealed class InputState
         heldBefore.Clear();
         heldBefore.UnionWith(held);
         backConsumed = false;
+        focusedBefore = focused;
         Source?.Poll(this);
     }
 }

@@ -18,6 +18,9 @@ public abstract class RunSceneTestBase : ModulesTestBase
     protected RunSceneTestBase()
     {
         PendingCalls.Clear();
+
+        // The main screen starts its music on its first frame.
+        StateServices.AddSoundPlayer = static target => target.Add<FakeSoundPlayer>();
         World.Scenes.Register(MainGameScene.Name, MainGameScene.Build);
         World.Scenes.LoadNow(MainGameScene.Name);
 

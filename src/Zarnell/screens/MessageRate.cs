@@ -1,0 +1,46 @@
+using Zarnell.Engine.Animation;
+using Zarnell.Engine.Scene;
+using Zarnell.Engine.UI;
+using Zarnell.Locale;
+using Zarnell.State;
+
+namespace Zarnell.Screens;
+
+/// <summary>The rate prompt of the menu: a title, a note and one button that opens the store page.</summary>
+public sealed class MessageRate : Script
+{
+    public Label? textTitle;
+    public Label? textNote;
+    public Label? textButton;
+
+    /// <summary>
+    /// The store page: <c>linkChange</c> followed by the query <c>linkStoreGame</c>. The shared record may already
+    /// hold the whole address in <c>linkStoreGame</c>; then it is used as it is, never doubled.
+    /// </summary>
+    public static string StoreAddress() =>
+        Modules.linkStoreGame.StartsWith(Modules.linkChange, StringComparison.Ordinal)
+            ? Modules.linkStoreGame
+            : Modules.linkChange + Modules.linkStoreGame;
+
+    public void StartShowMessage()
+    {
+        var language = Modules.indexLanguage;
+        ScreenText.Set(textTitle, AllLanguages.menuRate, ScreenText.FontA(language), language);
+        ScreenText.Set(textNote, AllLanguages.menuNoteRate, ScreenText.FontB(language), language);
+        ScreenText.Set(textButton, AllLanguages.menuButtonRate, ScreenText.FontA(language), language);
+    }
+
+    public void ButtonRateClick()
+    {
+        DeviceBrowser.Current.Open(StoreAddress());
+        Modules.clickRate = 1;
+        Modules.SaveRateGame();
+        ButtonCloseClick();
+    }
+
+    public void ButtonCloseClick()
+    {
+        GameObject.Get<StateAnimator>()?.SetTrigger("TriClose");
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+    }
+}

@@ -1,0 +1,378 @@
+using System.Numerics;
+using Zarnell.Engine.Animation;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+using Zarnell.Locale;
+using Zarnell.Online;
+using Zarnell.Runner;
+using Zarnell.Social;
+using Zarnell.State;
+
+namespace Zarnell.Screens;
+
+// The menu: its reset, the characters on show, the rate prompt, the counters, the menu buttons and the texts.
+public sealed partial class PageMainGame
+{
+    /// <summary>Prepares the menu and a new run (every return to the menu comes here).</summary>
+    public void ResetGame()
+    {
+        ScriptCalls.Send(ADSController.Instance?.GameObject, nameof(ADSController), "RequestInterstitial", false);
+
+        parSpeedFly?.Get<ParticleEffect>()?.Stop();
+        ScriptCalls.Pending("Modules.SetStatusButShareVideo");
+        ButtonStopRecord();
+
+        rateBox?.SetActive(false);
+        containUIMenu?.SetActive(true);
+        containUIPlay?.SetActive(false);
+        SetText(textCoinPlay, "0");
+
+        Modules.PlayAudioClipLoop(Modules.audioBackgrond, GameObject);
+
+        if (GameObject.Get<StateAnimator>() is { } animator)
+        {
+            // Enabled first: enabling an animator restarts it and would drop a trigger set before.
+            animator.Enabled = true;
+            animator.SetTrigger("TriReset");
+        }
+
+        containMainGame?.SetActive(true);
+        containHeroConstruct?.SetActive(false);
+        containAchievement?.SetActive(false);
+        containShopItem?.SetActive(false);
+        containHighScore?.SetActive(false);
+        containOpenBox?.SetActive(false);
+
+        ScriptCalls.Send(GameObject, "MissionsController", "StartShowMessage", false);
+        ScriptCalls.Send(GameObject, "ChallengeController", "StartShowMessage", false);
+
+        SetText(textTotalSkis, ScoreText.Count(Modules.totalSkis));
+        SetText(textTotalKeys, ScoreText.Count(Modules.totalKey));
+
+        Links.ResetRunState();
+        SetText(textScorePlay, ScoreText.Score(Modules.scorePlayer));
+
+        GameObject.Get<TerrainController>()?.ResetTerrain();
+        GameObject.Get<CameraController>()?.CallStart();
+        if (GameObject.Get<ChangeHeightFog>() is { } fog)
+        {
+            fog.ResetValue();
+            fog.Enabled = false;
+        }
+
+        CreateCharacters();
+        CheckTapNow();
+    }
+
+    /// <summary>The runner, its board, the police car and the chaser of the menu, each made fresh.</summary>
+    public void CreateCharacters()
+    {
+        parentCam?.Transform.Position = new Vector3(0f, Modules.pointHeroTerrain, 0f);
+        var place = new Vector3(0f, Modules.pointHeroTerrain + 0.3f, 0f);
+
+        if (Modules.mainCharacter is { IsDestroyed: false } previous)
+        {
+            previous.Get<ShadowFixed>()?.RemoveShadow();
+            World.Destroy(previous);
+        }
+
+        Modules.mainCharacter = null;
+        HeroController? hero = null;
+        var template = Modules.listHeroUse.Find(h => h.Get<HeroController>()?.idHero == Modules.codeHeroUse);
+        if (template != null && containMainGame != null)
+        {
+            var runner = World.Copy(template, containMainGame.Transform);
+            runner.SetActive(true);
+            runner.Transform.Position = place;
+            Modules.mainCharacter = runner;
+            hero = runner.Get<HeroController>();
+            hero?.CallAniMenu(hero.aniActionMenu, 1f, true);
+        }
+
+        var board = Modules.listSkisUse.Find(s => s.Get<SkisController>()?.idSkis == Modules.codeSkisUse);
+        if (hero != null && board != null)
+        {
+            hero.mySkis = board;
+        }
+
+        CreatePoliceCar();
+
+        if (Modules.mainCharacter != null && hero != null)
+        {
+            Modules.SetModelUseItem(Modules.mainCharacter, hero.codeBody, hero.mySkis, "Skis", true);
+        }
+
+        CreateChaser();
+    }
+
+    /// <summary>Starts a run at once after "play" on another screen; otherwise offers the rate prompt from the third start on.</summary>
+    public void CheckTapNow()
+    {
+        if (Modules.autoTapPlay)
+        {
+            Modules.autoTapPlay = false;
+            ClickPlayGame(false);
+        }
+        else if (Modules.totalUseGame >= 3 && Modules.clickRate == 0)
+        {
+            Defer(nameof(ShowRateBox), 1f);
+        }
+    }
+
+    public void ShowRateBox()
+    {
+        if (Modules.statusGame != StatusGame.menu || !Shown(containMainGame) || !Shown(containUIMenu) || !CheckNoMessageShow()
+            || rateBox == null)
+        {
+            return;
+        }
+
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        rateBox.Get<MessageRate>()?.StartShowMessage();
+        Open(rateBox);
+    }
+
+    /// <summary>True when no dialog of this screen is shown.</summary>
+    public bool CheckNoMessageShow()
+    {
+        GameObject?[] dialogs =
+        [
+            mesSetting, mesPauseGame, mesSaveMeBox, mesNotEnoughKey, getSkisBox, getKeysBox, missionsBox, challengeBox,
+            listLanguageBox, mesCountTime, rateBox, shareFBBox, inviteFBBox, networkBox, roomBox, findOpponentsBox,
+            bonusFirstBox, resultOnlineBox,
+        ];
+        foreach (var dialog in dialogs)
+        {
+            if (Shown(dialog))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Every 2 s on the menu: a gain of hoverboards or keys floats up as "+N" before the counter takes it.</summary>
+    public void EffectAddSkisKeys()
+    {
+        if (Modules.statusGame != StatusGame.menu)
+        {
+            return;
+        }
+
+        if (Modules.totalSkis != oldValueSkis)
+        {
+            Links.ShowPanelEffectAddPoint(Modules.totalSkis - oldValueSkis, Vector3.Zero, parentSkis, 0.3f);
+            Defer(nameof(UpdateNewTotalSkis), 0.3f);
+            oldValueSkis = Modules.totalSkis;
+        }
+
+        if (Modules.totalKey != oldValueKeys)
+        {
+            Links.ShowPanelEffectAddPoint(Modules.totalKey - oldValueKeys, Vector3.Zero, parentKey, 0.3f);
+            Defer(nameof(UpdateNewTotalKey), 0.3f);
+            oldValueKeys = Modules.totalKey;
+        }
+    }
+
+    public void UpdateNewTotalSkis() => SetText(textSkis, ScoreText.Count(Modules.totalSkis));
+
+    public void UpdateNewTotalKey() => SetText(textKey, ScoreText.Count(Modules.totalKey));
+
+    public void ButtonRankingClick()
+    {
+        ClickSound();
+        SwitchScreen(containAchievement);
+        Modules.GetChildGameObject(containAchievement, "MainCamera")?.Get<PageAchievement>()?.CallStart();
+    }
+
+    public void ButtonHeroClick()
+    {
+        ClickSound();
+        SwitchScreen(containHeroConstruct);
+        ScriptCalls.Send(Modules.GetChildGameObject(containHeroConstruct, "MainCamera"), "PageConstructHero", "CallStart");
+    }
+
+    public void ButtonShopClick()
+    {
+        ClickSound();
+        SwitchScreen(containShopItem);
+        ScriptCalls.Send(Modules.GetChildGameObject(containShopItem, "MainCamera"), "PageShopItems", "CallStart");
+    }
+
+    public void ButtonOnlineClick()
+    {
+        ClickSound();
+        OpenDialog(findOpponentsBox, "MessageFindOpponent", "CallStart");
+    }
+
+    public void ButtonSettingClick()
+    {
+        ClickSound();
+        OpenDialog(mesSetting, "MessageSetting", "StartShowMessage");
+    }
+
+    public void ButtonSkisMenuClick()
+    {
+        ClickSound();
+        OpenDialog(getSkisBox, "CooldownSkis", "ShowMessageBox");
+    }
+
+    public void ButtonKeyMenuClick()
+    {
+        ClickSound();
+        OpenDialog(getKeysBox, "CooldownKey", "ShowMessageBox");
+    }
+
+    public void ButtonMissionsClick()
+    {
+        ClickSound();
+        ScriptCalls.Send(GameObject, "MissionsController", "UpdateLanguage");
+        Open(missionsBox);
+    }
+
+    public void ButtonChallengeClick()
+    {
+        ClickSound();
+        ScriptCalls.Send(GameObject, "ChallengeController", "UpdateLanguage");
+        Open(challengeBox);
+    }
+
+    // The social network is not part of the desktop game yet: the sharing buttons only ask for it.
+    public void ButtonShareFacebook()
+    {
+        ClickSound();
+        ScriptCalls.Pending("Modules.CheckReceivedFB");
+    }
+
+    public void ButtonInviteFacebook()
+    {
+        ClickSound();
+        ScriptCalls.Pending("MessageInviteFB.StartShowMessage");
+    }
+
+    /// <summary>Opens the pause dialog, which stops the clock; never in an online race.</summary>
+    public void ButtonPauseGameClick()
+    {
+        if (Modules.startViewOnline)
+        {
+            return;
+        }
+
+        ClickSound();
+        OpenDialog(mesPauseGame, "MessagePauseGame", "ShowMessageBox");
+    }
+
+    /// <summary>Keys owned, for the buy-keys dialog.</summary>
+    public void UpdateKeys() => SetText(textTotalKeySave, ScoreText.Count(Modules.totalKey));
+
+    /// <summary>The "NEED KEYS:" line of the buy-keys dialog.</summary>
+    public void UpdateNeedKeys(int total) =>
+        SetText(textNeedKeys, AllLanguages.playKeyNeed[Modules.indexLanguage] + " " + ScoreText.Count(total));
+
+    /// <summary>Every label of the screen in the current language, with that language's fonts.</summary>
+    public void ChangeAllLanguage()
+    {
+        var language = Modules.indexLanguage;
+        var fontA = ScreenText.FontA(language);
+        var fontB = ScreenText.FontB(language);
+        ScreenText.Set(textTapToPlay, AllLanguages.menuTapToPlay, fontA, language);
+        ScreenText.Set(textButMission, AllLanguages.menuMissions, fontA, language);
+        ScreenText.Set(textButChallenge, AllLanguages.menuChallenge, fontA, language);
+        ScreenText.Set(textButUpVideo, AllLanguages.menuUpVideo, fontA, language);
+        ScreenText.Set(textButTopRun, AllLanguages.menuTopRun, fontA, language);
+        ScreenText.Set(textButHero, AllLanguages.menuHero, fontA, language);
+        ScreenText.Set(textButShop, AllLanguages.menuShop, fontA, language);
+        ScreenText.Set(textButOnline, AllLanguages.menuOnline, fontA, language);
+        ScreenText.Set(textButApply, AllLanguages.menuApply, fontA, language);
+        ScreenText.Set(textButCancel, AllLanguages.menuCancel, fontA, language);
+        ScreenText.Set(textFindOpponents, AllLanguages.menuFindOpponents, fontA, language);
+        ScreenText.Set(textTitleBonusFirst, AllLanguages.playBonusTitle, fontA, language);
+        ScreenText.Set(textContentBonusFirst, AllLanguages.playBonusContent, fontB, language);
+        ScreenText.Set(textButtonBonusFirst, AllLanguages.playBonusButton, fontA, language);
+        ScreenText.Set(textNoteGetFree, AllLanguages.menuGetFree, fontB, language);
+        ScreenText.SetFont(textNeedKeys, fontA);
+        ScreenText.SetFont(GuideText(), fontA);
+    }
+
+    private void CreatePoliceCar()
+    {
+        CancelDeferred(nameof(HideCarPolice));
+        if (policeCar == null)
+        {
+            return;
+        }
+
+        if (carPolice is { IsDestroyed: false })
+        {
+            World.Destroy(carPolice);
+        }
+
+        carPolice = null;
+        var row = GameObject.Get<TerrainController>()?.listShowTerrain;
+        if (row is not { Count: > 0 })
+        {
+            // No track segment to park on (the track is not built): no police car this time.
+            return;
+        }
+
+        carPolice = World.Copy(policeCar, row[0].Transform);
+        carPolice.SetActive(true);
+        carPolice.Transform.Position = pointPoliceCar with { Y = pointPoliceCar.Y + Modules.pointHeroTerrain };
+    }
+
+    private void CreateChaser()
+    {
+        if (createEnemyLeft is { IsDestroyed: false })
+        {
+            World.Destroy(createEnemyLeft);
+        }
+
+        createEnemyLeft = null;
+        if (enemyLeft == null)
+        {
+            return;
+        }
+
+        var at = pointStartEnemyLeft with { Y = pointStartEnemyLeft.Y + Modules.pointHeroTerrain };
+        createEnemyLeft = World.Copy(enemyLeft, at, Quaternion.Identity, containMainGame?.Transform);
+        createEnemyLeft.SetActive(true);
+        if (createEnemyLeft.Get<EnemyController>() is { } chaser)
+        {
+            chaser.CallAniMenu(chaser.aniIdleStart, 1f);
+        }
+    }
+
+    private void SwitchScreen(GameObject? target)
+    {
+        containMainGame?.SetActive(false);
+        target?.SetActive(true);
+    }
+
+    /// <summary>Shows a dialog, lets its controller fill it and fires its opening animation.</summary>
+    private static void OpenDialog(GameObject? dialog, string controller, string method)
+    {
+        if (dialog == null)
+        {
+            ScriptCalls.Pending(controller + "." + method);
+            return;
+        }
+
+        dialog.SetActive(true);
+        ScriptCalls.Send(dialog, controller, method);
+        dialog.Get<StateAnimator>()?.SetTrigger("TriOpen");
+    }
+
+    private static void Open(GameObject? dialog)
+    {
+        if (dialog == null)
+        {
+            return;
+        }
+
+        dialog.SetActive(true);
+        dialog.Get<StateAnimator>()?.SetTrigger("TriOpen");
+    }
+
+    private static void ClickSound() => Modules.PlayAudioClipFree(Modules.audioButton, false);
+}
