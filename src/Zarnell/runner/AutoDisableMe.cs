@@ -10,7 +10,7 @@ public sealed class AutoDisableMe : Script
 
     protected override void OnFixedStep()
     {
-        if (imageCheck?.Sprite != null)
+        if (imageCheck?.Sprite?.Picture != null)
         {
             GameObject.SetActive(false);
         }
