@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.State;
 
 namespace Zarnell.Runner;
 
@@ -15,5 +16,44 @@ public sealed class ChangeLightFence : Script
     public bool lightYellowNow = false;
     public MeshRenderer? myMesh;
 
-    public void UpdateNewLight() => throw new NotImplementedException();
+    /// <summary>Red turns green; green turns yellow once (when there is a yellow), then red.</summary>
+    public void UpdateNewLight()
+    {
+        if (lightRedNow)
+        {
+            Show(lightGreen);
+            lightRedNow = false;
+            lightYellowNow = false;
+        }
+        else if (lightYellow != null && !lightYellowNow)
+        {
+            Show(lightYellow);
+            lightYellowNow = true;
+        }
+        else
+        {
+            Show(lightRed);
+            lightRedNow = true;
+        }
+
+        ScheduleNext();
+    }
+
+    protected override void OnCreated()
+    {
+        Show(lightRed);
+        lightRedNow = true;
+        ScheduleNext();
+    }
+
+    private void Show(Material? material)
+    {
+        if (myMesh != null)
+        {
+            myMesh.Material = material;
+        }
+    }
+
+    private void ScheduleNext() =>
+        Defer(nameof(UpdateNewLight), timeChange.X + (StateServices.Random.NextSingle() * (timeChange.Y - timeChange.X)));
 }

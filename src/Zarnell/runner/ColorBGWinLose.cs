@@ -14,5 +14,16 @@ public sealed class ColorBGWinLose : Script
     public Color winGlow;
     public Color loseGlow;
 
-    public void SetColor(bool winStatus) => throw new NotImplementedException();
+    public void SetColor(bool winStatus)
+    {
+        if (matBackground != null)
+        {
+            matBackground.Color = winStatus ? winBackground : loseBackground;
+        }
+
+        if (matGlow != null)
+        {
+            matGlow.Color = winStatus ? winGlow : loseGlow;
+        }
+    }
 }

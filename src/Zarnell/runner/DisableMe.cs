@@ -5,5 +5,5 @@ namespace Zarnell.Runner;
 /// <summary>Lets an animation event or a control hide its object.</summary>
 public sealed class DisableMe : Script
 {
-    public void DisableObjects() => throw new NotImplementedException();
+    public void DisableObjects() => GameObject.SetActive(false);
 }

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Zarnell.Engine;
+using Zarnell.Engine.Animation;
+using Zarnell.Engine.Audio;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+using Zarnell.Engine.UI;
+using Zarnell.Runner;
+using Zarnell.State;
+using Zarnell.Tests.State;
+
+namespace Zarnell.Tests.Runner.CameraWorld;
+
+[Collection(ModulesCollection.Name)]
+public sealed class PresentationScriptTests : ModulesTestBase
+{
+    private readonly Material red = new("Red", Color.Red);
+    private readonly Material green = new("Green", new Color(0f, 1f, 0f));
+    private readonly Material yellow = new("Yellow", Color.Yellow);
+
+    [Theory]
+    [InlineData(true, "Red Green Yellow Red Green Yellow Red")]
+    [InlineData(false, "Red Green Red Green Red Green Red")]
+    public void TheTrafficLightCyclesAtRandomIntervalsWithinItsRange(bool withYellow, string expected)
+    {
+        var lamp = World.Create("Light");
+        lamp.SetActive(false);
+        var renderer = lamp.Add<MeshRenderer>();
+        var fence = lamp.Add<ChangeLightFence>();
+        (fence.lightRed, fence.lightGreen, fence.lightYellow, fence.myMesh) = (red, green, withYellow ? yellow : null, renderer);
+        lamp.SetActive(true);
+
+        var shown = new List<string> { renderer.Material!.Name };
+        var changedAt = new List<float> { 0f };
+        while (shown.Count < 7)
+        {
+            World.RunFrame(1f / 60f);
+            if (renderer.Material!.Name != shown[^1] || World.Clock.Time - changedAt[^1] > 10.1f)
+            {
+                shown.Add(renderer.Material.Name);
+                changedAt.Add(World.Clock.Time);
+            }
+        }
+
+        Assert.Equal(expected, string.Join(' ', shown));
+        for (var i = 1; i < changedAt.Count; i++)
+        {
+            Assert.InRange(changedAt[i] - changedAt[i - 1], 5f - 0.02f, 10f + 0.02f);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960, 225f)]
+    [InlineData(1080, 1920, 225f)]
+    [InlineData(959, 960, 225f)]
+    [InlineData(960, 960, 250f)]
+    [InlineData(1280, 720, 250f)]
+    [InlineData(3000, 900, 250f)]
+    public void TheSpeedLinesTurnToMinus135OnPortraitAndMinus110OnLandscape(int width, int height, float wrappedYaw)
+    {
+        var lines = World.Create("ParSpeedFly");
+        lines.Transform.LocalEulerAngles = new Vector3(10f, 0f, 0f);
+        lines.Add<RotateParticleSpeed>();
+        World.Input.SetScreenSize(width, height);
+
+        World.RunFrames(2);
+
+        Assert.Equal(wrappedYaw, lines.Transform.LocalEulerAngles.Y, 0.01f);
+        Assert.Equal(10f, lines.Transform.LocalEulerAngles.X, 0.01f);
+    }
+
+    [Fact]
+    public void TheRandomTriggerFiresOnlyWhileTheObjectItsParentAndTheRunScreenAreShown()
+    {
+        var runScreen = World.Create("ContainMainGame");
+        Modules.containMainGame = runScreen;
+        var parent = World.Create("Panel", runScreen.Transform);
+        var item = World.Create("Icon", parent.Transform);
+        var animator = item.Add<StateAnimator>();
+        animator.AddState("Idle", new AnimationClip("Idle"));
+        var caller = item.Add<CallAniRandom>();
+        caller.myAnimator = animator;
+
+        foreach (var hidden in new[] { runScreen, parent, item })
+        {
+            hidden.SetActive(false);
+            World.RunFrames(6 * 60);
+            Assert.False(animator.IsTriggerSet("TriPlay"), $"fired while {hidden.Name} was hidden");
+            hidden.SetActive(true);
+        }
+
+        for (var round = 0; round < 3; round++)
+        {
+            World.RunFrames(5 * 60 + 6);
+            Assert.True(animator.IsTriggerSet("TriPlay"), "fires again and again while shown");
+            animator.ResetTrigger("TriPlay");
+        }
+    }
+
+    [Fact]
+    public void AShowcaseModelSpinsAboutZWhileStartedAndStopsBackAtItsAngle()
+    {
+        var board = World.Create("Board");
+        var spinner = board.Add<RotateZModels>();
+        spinner.originAngle = new Vector3(50f, 145f, 350f);
+        board.Transform.LocalEulerAngles = spinner.originAngle;
+
+        World.RunFrame(0.1f);
+        AssertAngles(spinner.originAngle, board.Transform.LocalEulerAngles);
+
+        spinner.StartRotate();
+        var before = board.Transform.LocalRotation;
+        World.RunFrame(0.2f);
+        var turned = Quaternion.Inverse(before) * board.Transform.LocalRotation;
+        Assert.Equal(20f, 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(turned.W))) * 180f / MathF.PI, 0.05f);
+        Assert.Equal(1f, MathF.Abs(turned.Z) / MathF.Sqrt((turned.X * turned.X) + (turned.Y * turned.Y) + (turned.Z * turned.Z)), 1e-3f);
+
+        spinner.StopRotate();
+        World.RunFrame(0.2f);
+        AssertAngles(spinner.originAngle, board.Transform.LocalEulerAngles);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheSkyTurnsWithTimeUnlessEffectsAreLowest(int reducedEffect, bool turns)
+    {
+        Modules.reducedEffect = reducedEffect;
+        var sky = new Material("Sky", Color.White);
+        var rotate = World.Create("Sky").Add<RotateSkyBox>();
+        rotate.myMatSky = sky;
+        rotate.speed = 2f;
+
+        World.RunFrames(90);
+
+        Assert.Equal(turns ? World.Clock.Time * 2f : 0f, sky.GetFloat(RotateSkyBox.RotationProperty), 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(DestroyParticle.CoinClipName, 0.5f, true)]
+    [InlineData("Explosion", 0.5f, false)]
+    [InlineData("Explosion", -1f, false)]
+    public void AnEffectPlaysOneOfItsSoundsAndGoesOnceItsParticlesAndExtraTimeAreOver(string clipName, float timeMore, bool asCoin)
+    {
+        var player = new FakeSoundPlayer();
+        Modules.audioSource = [player];
+        World.RunFrames(60);
+        var clip = new AudioClip(clipName, new float[8]);
+        var template = World.Create("ParEat");
+        template.SetActive(false);
+        template.Add<ParticleEffect>().Duration = 1f;
+        var effect = template.Add<DestroyParticle>();
+        effect.listSound = [clip, clip];
+        effect.timeMore = timeMore;
+
+        var copy = World.Copy(template);
+        copy.SetActive(true);
+
+        Assert.Same(clip, player.Clip);
+        Assert.Equal(asCoin ? Modules.minPitchCoin : 1f, player.Pitch);
+        World.RunFrames(87);
+        Assert.False(copy.IsDestroyed);
+        World.RunFrames(6);
+        Assert.Equal(timeMore >= 0f, copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void APlaceholderHidesOnceItsImageShowsAPicture()
+    {
+        var image = World.Create("Avatar").Add<Image>();
+        var placeholder = World.Create("Loading");
+        placeholder.Add<AutoDisableMe>().imageCheck = image;
+
+        image.Sprite = new Sprite("Rounded") { CornerRadius = 8f };
+        World.RunFrames(10);
+        Assert.True(placeholder.ActiveSelf);
+
+        image.Sprite = new Sprite("Avatar", new Picture(2, 2));
+        World.RunFrames(2);
+        Assert.False(placeholder.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStripItemReportsItsCodeToTheShownScreenAndSwitchesItsLook()
+    {
+        var screen = World.Create("MainCamera");
+        screen.Add<Camera>().IsMain = true;
+        var receiver = screen.Add<ClickReceiver>();
+        var item = World.Create("ItemHero");
+        var image = item.Add<Image>();
+        var model = World.Create("Model", item.Transform);
+        var part = World.Create("Head", model.Transform);
+        var board = World.Create("Board", item.Transform);
+        var spinner = board.Add<RotateZModels>();
+        var click = item.Add<ChangeImageClick>();
+        click.codeObject = "003";
+        (click.spriteFrontButton, click.colorFontButton) = (new Sprite("Front"), Color.Yellow);
+        (click.spriteOriginButton, click.colorOriginButton) = (new Sprite("Origin"), Color.White);
+
+        click.ButtonClick(nameof(ClickReceiver.ButtonHeroClick));
+
+        Assert.Equal("003", receiver.Code);
+        Assert.Same(click.spriteFrontButton, image.Sprite);
+        Assert.Equal(Color.Yellow, image.Color);
+        Assert.Equal((Layers.Default, Layers.Default), (model.Layer, part.Layer));
+        Assert.True(spinner.startStatus);
+
+        click.CloseImageFront();
+
+        var night = Layers.Of(ChangeImageClick.LayerBack);
+        Assert.Same(click.spriteOriginButton, image.Sprite);
+        Assert.Equal(Color.White, image.Color);
+        Assert.Equal((night, night), (model.Layer, part.Layer));
+        Assert.False(spinner.startStatus);
+    }
+
+    private static void AssertAngles(Vector3 expected, Vector3 actual) =>
+        Assert.True(Quaternion.Dot(Zarnell.Engine.Geometry.EulerAngles.ToQuaternion(expected), Zarnell.Engine.Geometry.EulerAngles.ToQuaternion(actual)) is > 0.99999f or < -0.99999f, $"expected {expected}, got {actual}");
+
+    /// <summary>A screen controller hearing strip-item presses.</summary>
+    private sealed class ClickReceiver : Script
+    {
+        public string? Code { get; private set; }
+
+        public void ButtonHeroClick(string code) => Code = code;
+    }
+}
