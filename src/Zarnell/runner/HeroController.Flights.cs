@@ -10,9 +10,66 @@ public sealed partial class HeroController
 {
     private const string CoveredState = "BGEffectBonusRoadShow";
 
-    public void SetAniAddBalloon() => throw new NotImplementedException();
+    /// <summary>The balloon ends the lifts without their fall clips; a mounted board is stowed out of sight.</summary>
+    public void SetAniAddBalloon()
+    {
+        RemoveProgress(TypeItems.jetpack);
+        RemoveProgress(TypeItems.hoverbike);
+        HideBoard();
+        if (Modules.useCable)
+        {
+            Modules.useCable = false;
+            Modules.RemoveModelUseItem(GameObject, "Cable");
+        }
 
-    public void SetAniAddBonus() => throw new NotImplementedException();
+        if (Modules.useRocket)
+        {
+            Modules.useRocket = false;
+            Modules.RemoveModelUseItem(GameObject, "Rocket");
+        }
+
+        Modules.useJumper = false;
+        SetAniAfterFall();
+        PlayOnce(aniMoveUp, TypeAniRun.balloonUp, 1f);
+    }
+
+    /// <summary>The bonus road starts without power-ups: every timer panel and its power-up end.</summary>
+    public void SetAniAddBonus()
+    {
+        RemoveProgress(TypeItems.hoverboard);
+        RemoveProgress(TypeItems.sneaker);
+        RemoveProgress(TypeItems.magnet);
+        RemoveProgress(TypeItems.xpoint);
+        RemoveProgress(TypeItems.jetpack);
+        RemoveProgress(TypeItems.hoverbike);
+        if (Modules.useSkis)
+        {
+            RemoveSkisItem(false);
+        }
+
+        if (Modules.usePower)
+        {
+            RemovePowerItem();
+        }
+
+        if (Modules.useMagnet)
+        {
+            RemoveMagnetItem(false);
+        }
+
+        if (Modules.useXPoint)
+        {
+            RemoveXPointItem();
+        }
+
+        if (Modules.useCable)
+        {
+            RemoveCableItem(false);
+        }
+
+        typeAniRun = TypeAniRun.runNormal;
+        PlayOnce(aniRunBonus, TypeAniRun.runBonus, 1f);
+    }
 
     public void FlyBalloon()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
@@ -26,7 +27,97 @@ public static partial class Modules
     }
 
     /// <summary>Creates the run-screen timer panel of a power-up, or restarts the one that already times it.</summary>
-    public static void SetPanelShowItem(TypeItems codeItem, Sprite? icon) => throw new NotImplementedException();
+    public static void SetPanelShowItem(TypeItems codeItem, Sprite? icon)
+    {
+        var container = containMesItems;
+        if (container == null)
+        {
+            return;
+        }
+
+        var running = FindItemPanel(container, codeItem);
+        if (running != null)
+        {
+            var animator = running.GameObject.Get<StateAnimator>();
+            if (animator != null)
+            {
+                animator.ResetTrigger("TriOpen");
+                animator.ResetTrigger("TriClose");
+                animator.SetTrigger("TriOpen");
+            }
+
+            running.ResetTime(GetTimeItemUse(codeItem));
+            return;
+        }
+
+        var slot = FreeItemSlot(container, onlyRight: totalHeadStart != 0 || totalScoreBooster != 0);
+        var template = slot % 2 == 1 ? panelShowEatItemsRight : panelShowEatItemsLeft;
+        if (template == null)
+        {
+            return;
+        }
+
+        var copy = container.World.Copy(template, container.Transform);
+        copy.SetActive(false);
+        copy.Transform.LocalPosition = new Vector3(PanelShowUseItem.ColumnX(slot), PanelShowUseItem.RowHeight * (slot / 2), 0f);
+        var panel = copy.Add<PanelShowUseItem>();
+        panel.numberSlot = slot;
+        panel.codeItemNow = codeItem;
+        panel.timeUseItem = GetTimeItemUse(codeItem);
+
+        var iconImage = GetChildGameObject(copy, "Icon")?.Get<Image>();
+        if (iconImage != null)
+        {
+            iconImage.Sprite = icon;
+        }
+
+        var number = GetChildGameObject(copy, "Number")?.Get<Label>();
+        if (number != null)
+        {
+            number.Text = PanelShowUseItem.NumberText(codeItem);
+        }
+
+        // Shown only now, so the panel starts its timer with its fields set and its animator is live for the trigger.
+        copy.SetActive(true);
+        copy.Get<StateAnimator>()?.SetTrigger("TriOpen");
+    }
+
+    /// <summary>The standing timer panel of a kind under the container, or null.</summary>
+    private static PanelShowUseItem? FindItemPanel(GameObject container, TypeItems codeItem)
+    {
+        foreach (var child in container.Transform.Children)
+        {
+            var panel = child.GameObject.Get<PanelShowUseItem>();
+            if (panel != null && panel.codeItemNow == codeItem && PanelShowUseItem.IsLivePanel(panel))
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The lowest slot no standing panel holds; only odd (right-hand) slots while the buy buttons are shown.</summary>
+    private static int FreeItemSlot(GameObject container, bool onlyRight)
+    {
+        var used = new HashSet<int>();
+        foreach (var child in container.Transform.Children)
+        {
+            var panel = child.GameObject.Get<PanelShowUseItem>();
+            if (panel != null && PanelShowUseItem.IsLivePanel(panel))
+            {
+                used.Add(panel.numberSlot);
+            }
+        }
+
+        var slot = onlyRight ? 1 : 0;
+        while (used.Contains(slot))
+        {
+            slot += onlyRight ? 2 : 1;
+        }
+
+        return slot;
+    }
 
     /// <summary>Attaches a copy of an item model to the character's bone for its body code; the copy, or null when it cannot.</summary>
     public static GameObject? SetModelUseItem(GameObject? tran, string codeBody, GameObject? itemAdd, string nameItem, bool autoScale)
