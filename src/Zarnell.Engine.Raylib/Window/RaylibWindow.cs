@@ -52,7 +52,7 @@ public sealed class RaylibWindow : IDisposable
         ui.Install(world);
         try
         {
-            while (!RL.WindowShouldClose() && (options.Frames == null || FramesRun < options.Frames))
+            while (!RL.WindowShouldClose() && !world.QuitRequested && (options.Frames == null || FramesRun < options.Frames))
             {
                 var last = options.Frames != null && FramesRun == options.Frames - 1;
                 if (options.InputOverride == null)
