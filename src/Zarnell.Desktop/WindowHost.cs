@@ -1,3 +1,4 @@
+using Zarnell.Engine.Raylib.Audio;
 using Zarnell.Engine.Raylib.Window;
 
 namespace Zarnell.Desktop;
@@ -40,6 +41,13 @@ public sealed class WindowHost
             ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
             InputOverride = session.ScriptedInput,
         });
+        // Sound when the machine has a device; otherwise the world keeps its silent one.
+        using var audio = RaylibAudio.TryCreate(session.World.Log);
+        if (audio != null)
+        {
+            session.World.Audio.UseDevice(audio);
+        }
+
         session.LoadScene();
         window.Run(session.World);
         session.Finish();
