@@ -1,3 +1,4 @@
+using Zarnell.Engine.Raylib.Audio;
 using Zarnell.Engine.Raylib.Window;
 using Zarnell.Screens;
 
@@ -41,6 +42,13 @@ public sealed class WindowHost
             ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
             InputOverride = session.ScriptedInput,
         });
+        // Sound when the machine has a device; otherwise the world keeps its silent one.
+        using var audio = RaylibAudio.TryCreate(session.World.Log);
+        if (audio != null)
+        {
+            session.World.Audio.UseDevice(audio);
+        }
+
         // A player at the window may be sent to a web page; a scripted run never starts a program.
         if (options.InputFile == null)
         {

@@ -72,6 +72,12 @@ public sealed class World
     /// <summary>Where the engine's debug log goes.</summary>
     public Action<string> Log { get; set; } = static line => Console.Error.WriteLine(line);
 
+    /// <summary>Set by <see cref="RequestQuit"/>: the host stops after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the program after this frame (the game's quit button).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Makes this the world that new objects join by default.</summary>
     public void MakeCurrent() => current = this;
 
@@ -137,7 +143,7 @@ public sealed class World
     /// <summary>Runs frames of exactly 1/60 s, as the headless host does.</summary>
     public void RunFrames(int count, float delta = 1f / 60f)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && !QuitRequested; i++)
         {
             RunFrame(delta);
         }

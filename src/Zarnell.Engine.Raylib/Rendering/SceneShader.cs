@@ -77,6 +77,7 @@ internal sealed class SceneShader : IDisposable
     private readonly int shadingLoc;
     private readonly int fogColorLoc;
     private readonly int fogRangeLoc;
+    private Vector2 shading = new(float.NaN);
 
     public SceneShader()
     {
@@ -101,8 +102,16 @@ internal sealed class SceneShader : IDisposable
         Set(ambientLoc, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
     }
 
-    public void SetShading(bool unlit, float emission) =>
-        Set(shadingLoc, new Vector2(unlit ? 1f : 0f, emission), ShaderUniformDataType.Vec2);
+    /// <summary>Per draw; a repeat of the last values is skipped, as most neighbouring draws share a material.</summary>
+    public void SetShading(bool unlit, float emission)
+    {
+        var value = new Vector2(unlit ? 1f : 0f, emission);
+        if (value != shading)
+        {
+            shading = value;
+            Set(shadingLoc, value, ShaderUniformDataType.Vec2);
+        }
+    }
 
     public void SetFog(bool enabled, EngineColor color, float start, float end)
     {

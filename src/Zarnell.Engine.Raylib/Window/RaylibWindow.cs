@@ -24,11 +24,12 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions options)
     {
         this.options = options;
+        NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.Width, options.Height, options.Title);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(60);
+        RL.SetTargetFPS(options.TargetFps);
         renderer = new SceneRenderer();
         fonts = FontLibrary.LoadBundled();
         ui = new UiRenderer(fonts);
@@ -52,7 +53,7 @@ public sealed class RaylibWindow : IDisposable
         ui.Install(world);
         try
         {
-            while (!RL.WindowShouldClose() && (options.Frames == null || FramesRun < options.Frames))
+            while (!RL.WindowShouldClose() && !world.QuitRequested && (options.Frames == null || FramesRun < options.Frames))
             {
                 var last = options.Frames != null && FramesRun == options.Frames - 1;
                 if (options.InputOverride == null)

@@ -22,4 +22,7 @@ public sealed record WindowOptions
 
     /// <summary>Advance the clock by exactly 1/60 s per frame instead of the measured time (repeatable window runs).</summary>
     public bool FixedFrameTime { get; init; }
+
+    /// <summary>Frames per second the window waits for; 0 draws as fast as it can (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
 }

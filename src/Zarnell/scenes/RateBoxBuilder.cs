@@ -5,7 +5,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
 using S = Zarnell.Scenes.MainScreenStyle;
-using Ui = Zarnell.Scenes.MainScreenUi;
+using MenuUi = Zarnell.Scenes.MainScreenUi;
 
 namespace Zarnell.Scenes;
 
@@ -26,20 +26,20 @@ public static class RateBoxBuilder
         dim.RaycastTarget = true;
         dim.GameObject.Add<Button>().OnClick.AddBinding(rate, nameof(MessageRate.ButtonCloseClick));
 
-        var card = Ui.Panel(world, "Card", box.Transform, new Vector2(0f, 20f), new Vector2(380f, 300f), S.PanelSolid, 26f);
+        var card = MenuUi.Panel(world, "Card", box.Transform, new Vector2(0f, 20f), new Vector2(380f, 300f), S.PanelSolid, 26f);
         card.RaycastTarget = true;
-        Ui.Panel(world, "Header", card.Transform, new Vector2(0f, 110f), new Vector2(380f, 80f), S.Purple, 26f);
-        rate.textTitle = Ui.Text(world, "TextTitle", card.Transform, new Vector2(0f, 112f), new Vector2(300f, 56f), "", S.FontA, 34, S.Text);
-        rate.textNote = Ui.Text(world, "TextNote", card.Transform, new Vector2(0f, 14f), new Vector2(330f, 90f), "", S.FontB, 22, S.Text);
+        MenuUi.Panel(world, "Header", card.Transform, new Vector2(0f, 110f), new Vector2(380f, 80f), S.Purple, 26f);
+        rate.textTitle = MenuUi.Text(world, "TextTitle", card.Transform, new Vector2(0f, 112f), new Vector2(300f, 56f), "", S.FontA, 34, S.Text);
+        rate.textNote = MenuUi.Text(world, "TextNote", card.Transform, new Vector2(0f, 14f), new Vector2(330f, 90f), "", S.FontB, 22, S.Text);
         rate.textNote.Wrap = true;
         rate.textNote.RichText = true;
 
-        var button = Ui.Button(world, "ButtonRate", card.Transform, new Vector2(0f, -92f), new Vector2(220f, 66f), S.Green, 20f, rate, nameof(MessageRate.ButtonRateClick));
-        rate.textButton = Ui.Text(world, "TextButton", button.Transform, Vector2.Zero, new Vector2(210f, 56f), "", S.FontA, 28, S.Text);
+        var button = MenuUi.Button(world, "ButtonRate", card.Transform, new Vector2(0f, -92f), new Vector2(220f, 66f), S.Green, 20f, rate, nameof(MessageRate.ButtonRateClick));
+        rate.textButton = MenuUi.Text(world, "TextButton", button.Transform, Vector2.Zero, new Vector2(210f, 56f), "", S.FontA, 28, S.Text);
 
-        var close = Ui.Button(world, "ButtonClose", card.Transform, new Vector2(170f, 130f), new Vector2(46f, 46f), S.Red, 23f, rate, nameof(MessageRate.ButtonCloseClick));
-        Ui.Panel(world, "Cross1", close.Transform, Vector2.Zero, new Vector2(24f, 5f), S.Text, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        Ui.Panel(world, "Cross2", close.Transform, Vector2.Zero, new Vector2(24f, 5f), S.Text, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, -45f);
+        var close = MenuUi.Button(world, "ButtonClose", card.Transform, new Vector2(170f, 130f), new Vector2(46f, 46f), S.Red, 23f, rate, nameof(MessageRate.ButtonCloseClick));
+        MenuUi.Panel(world, "Cross1", close.Transform, Vector2.Zero, new Vector2(24f, 5f), S.Text, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        MenuUi.Panel(world, "Cross2", close.Transform, Vector2.Zero, new Vector2(24f, 5f), S.Text, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, -45f);
 
         var animator = box.GameObject.Add<StateAnimator>();
         animator.AddState("Idle", new AnimationClip("RateBoxIdle"));

@@ -6,7 +6,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
 using S = Zarnell.Scenes.MainScreenStyle;
-using Ui = Zarnell.Scenes.MainScreenUi;
+using MenuUi = Zarnell.Scenes.MainScreenUi;
 
 namespace Zarnell.Scenes;
 
@@ -53,30 +53,30 @@ public static class RunHudBuilder
 
     private static void BuildScore(World world, Transform hud, PageMainGame page)
     {
-        var score = Ui.Panel(world, "PanelScore", hud, new Vector2(146f, 364f), new Vector2(172f, 50f), S.Panel, 16f);
-        var scoreText = Ui.Text(world, "TextScorePlay", score.Transform, new Vector2(-4f, 0f), new Vector2(156f, 46f), ScoreText.Score(0f), S.FontA, 32, S.Text, TextAlignment.MiddleRight);
+        var score = MenuUi.Panel(world, "PanelScore", hud, new Vector2(146f, 364f), new Vector2(172f, 50f), S.Panel, 16f);
+        var scoreText = MenuUi.Text(world, "TextScorePlay", score.Transform, new Vector2(-4f, 0f), new Vector2(156f, 46f), ScoreText.Score(0f), S.FontA, 32, S.Text, TextAlignment.MiddleRight);
         page.textScorePlay = scoreText.GameObject;
 
-        var multiplier = Ui.Panel(world, "PanelXPoint", hud, new Vector2(28f, 364f), new Vector2(56f, 44f), S.Green, 14f);
-        page.textXPointPlay = Ui.Text(world, "TextXPointPlay", multiplier.Transform, Vector2.Zero, new Vector2(52f, 40f), ScoreText.Multiplier(1), S.FontA, 24, S.Text).GameObject;
+        var multiplier = MenuUi.Panel(world, "PanelXPoint", hud, new Vector2(28f, 364f), new Vector2(56f, 44f), S.Green, 14f);
+        page.textXPointPlay = MenuUi.Text(world, "TextXPointPlay", multiplier.Transform, Vector2.Zero, new Vector2(52f, 40f), ScoreText.Multiplier(1), S.FontA, 24, S.Text).GameObject;
 
-        var coins = Ui.Panel(world, "PanelCoin", hud, new Vector2(166f, 314f), new Vector2(132f, 40f), S.Panel, 20f);
-        Ui.CoinIcon(world, coins.Transform, new Vector2(-46f, 0f), 26f);
-        page.textCoinPlay = Ui.Text(world, "TextCoinPlay", coins.Transform, new Vector2(12f, 0f), new Vector2(96f, 36f), "0", S.FontA, 24, S.Gold, TextAlignment.MiddleRight).GameObject;
+        var coins = MenuUi.Panel(world, "PanelCoin", hud, new Vector2(166f, 314f), new Vector2(132f, 40f), S.Panel, 20f);
+        MenuUi.CoinIcon(world, coins.Transform, new Vector2(-46f, 0f), 26f);
+        page.textCoinPlay = MenuUi.Text(world, "TextCoinPlay", coins.Transform, new Vector2(12f, 0f), new Vector2(96f, 36f), "0", S.FontA, 24, S.Gold, TextAlignment.MiddleRight).GameObject;
     }
 
     private static void BuildPauseAndTarget(World world, Transform hud, PageMainGame page)
     {
-        var pause = Ui.Button(world, "ButtonPause", hud, new Vector2(-200f, 364f), new Vector2(56f, 56f), S.Panel, 16f, page, nameof(PageMainGame.ButtonPauseGameClick));
-        Ui.Bars(world, pause.Transform, 2, upright: true, length: 24f);
+        var pause = MenuUi.Button(world, "ButtonPause", hud, new Vector2(-200f, 364f), new Vector2(56f, 56f), S.Panel, 16f, page, nameof(PageMainGame.ButtonPauseGameClick));
+        MenuUi.Bars(world, pause.Transform, 2, upright: true, length: 24f);
         page.buttonPause = pause.GameObject;
 
         // The score to beat: who (or "HIGH SCORE") and, from the track, how far there is still to go.
-        var target = Ui.Panel(world, "PanelHighScoreNow", hud, new Vector2(-118f, 298f), new Vector2(220f, 60f), S.Panel, 18f);
-        var avatar = Ui.Panel(world, "Avatar", target.Transform, new Vector2(-82f, 0f), new Vector2(46f, 46f), Color.White, 23f);
+        var target = MenuUi.Panel(world, "PanelHighScoreNow", hud, new Vector2(-118f, 298f), new Vector2(220f, 60f), S.Panel, 18f);
+        var avatar = MenuUi.Panel(world, "Avatar", target.Transform, new Vector2(-82f, 0f), new Vector2(46f, 46f), Color.White, 23f);
         avatar.Sprite = null;
-        Ui.Text(world, "TextHighScore", target.Transform, new Vector2(26f, 11f), new Vector2(156f, 26f), "", S.FontA, 17, S.TextMuted, TextAlignment.MiddleLeft);
-        page.textHighScore = Ui.Text(world, "TextTarget", target.Transform, new Vector2(26f, -12f), new Vector2(156f, 26f), "", S.FontA, 20, S.Text, TextAlignment.MiddleLeft).GameObject;
+        MenuUi.Text(world, "TextHighScore", target.Transform, new Vector2(26f, 11f), new Vector2(156f, 26f), "", S.FontA, 17, S.TextMuted, TextAlignment.MiddleLeft);
+        page.textHighScore = MenuUi.Text(world, "TextTarget", target.Transform, new Vector2(26f, -12f), new Vector2(156f, 26f), "", S.FontA, 20, S.Text, TextAlignment.MiddleLeft).GameObject;
         target.GameObject.SetActive(false);
         page.panelHighScoreNow = target.GameObject;
     }
@@ -87,12 +87,12 @@ public static class RunHudBuilder
 
         // The template of an in-run item button: a rounded tile with the item's icon and the stock in a badge.
         var templates = SceneUi.Rect(world, "Templates", hud, Vector2.Zero, Vector2.Zero).GameObject;
-        var tile = Ui.Panel(world, "PanelShowBuyItems", templates.Transform, Vector2.Zero, new Vector2(92f, 92f), S.Panel, 20f);
+        var tile = MenuUi.Panel(world, "PanelShowBuyItems", templates.Transform, Vector2.Zero, new Vector2(92f, 92f), S.Panel, 20f);
         tile.RaycastTarget = true;
         tile.GameObject.Add<Button>();
-        Ui.Panel(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(60f, 60f), Color.White, 12f);
-        var badge = Ui.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), S.Red, 15f);
-        Ui.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), "0", S.FontA, 18, S.Text);
+        MenuUi.Panel(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(60f, 60f), Color.White, 12f);
+        var badge = MenuUi.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), S.Red, 15f);
+        MenuUi.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), "0", S.FontA, 18, S.Text);
         var pop = tile.GameObject.Add<StateAnimator>();
         pop.AddState("Idle", new AnimationClip("ItemButtonIdle"));
         pop.AddState("Open", new AnimationClip("ItemButtonOpen").AddScale("", 0f, new Vector3(0.4f, 0.4f, 1f)).AddScale("", 0.18f, new Vector3(1.1f, 1.1f, 1f)).AddScale("", 0.26f, Vector3.One));
@@ -141,7 +141,7 @@ public static class RunHudBuilder
 
     private static GameObject Banner(World world, string name, Transform parent, Vector2 offset, Color color)
     {
-        var banner = Ui.Panel(world, name, parent, offset, new Vector2(300f, 50f), color.WithAlpha(0.9f), 16f);
+        var banner = MenuUi.Panel(world, name, parent, offset, new Vector2(300f, 50f), color.WithAlpha(0.9f), 16f);
         banner.GameObject.SetActive(false);
         return banner.GameObject;
     }
@@ -150,9 +150,9 @@ public static class RunHudBuilder
     private static GameObject GameGuide(World world, Transform parent)
     {
         var guide = SceneUi.Stretched(world, "PanelGameGuide", parent);
-        Ui.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(360f, 56f), S.Panel, 18f);
-        Ui.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(340f, 50f), "", S.FontA, 28, S.Text);
-        Ui.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), S.Gold, 9f);
+        MenuUi.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(360f, 56f), S.Panel, 18f);
+        MenuUi.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(340f, 50f), "", S.FontA, 28, S.Text);
+        MenuUi.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), S.Gold, 9f);
         SceneUi.Image(SceneUi.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White);
         guide.GameObject.SetActive(false);
         return guide.GameObject;
@@ -161,7 +161,7 @@ public static class RunHudBuilder
     /// <summary>A hidden dialog that fades in on "TriOpen" and out on "TriClose".</summary>
     private static GameObject Dialog(World world, string name, Transform parent)
     {
-        var panel = Ui.Panel(world, name, parent, Vector2.Zero, new Vector2(400f, 300f), S.PanelSolid, 24f);
+        var panel = MenuUi.Panel(world, name, parent, Vector2.Zero, new Vector2(400f, 300f), S.PanelSolid, 24f);
         var animator = panel.GameObject.Add<StateAnimator>();
         animator.AddState("Idle", new AnimationClip(name + "Idle"));
         animator.AddState("Open", new AnimationClip(name + "Open").AddAlpha("", 0f, 0f).AddAlpha("", 0.25f, 0.97f));

@@ -183,4 +183,27 @@ public class LifecycleTests
         hidden.SetActive(true);
         Assert.Same(hidden, world.FindActive("Sync(Clone)"));
     }
+
+    private sealed class Quitter : Script
+    {
+        public int frames;
+
+        protected internal override void OnFrame()
+        {
+            if (++frames == 3)
+            {
+                World.RequestQuit();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_quit_request_ends_the_frame_loop_after_the_current_frame()
+    {
+        var world = TestWorld.Create();
+        var quitter = world.Create("Quit").Add<Quitter>();
+        world.RunFrames(100);
+        Assert.Equal(3, quitter.frames);
+        Assert.True(world.QuitRequested);
+    }
 }

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Zarnell.RenderBench;
+
+/// <summary>
+/// Command line: <c>[--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
+/// runs each measurement in a child process (<c>--run raw|ours</c>) so each has its own peak memory and window.
+/// </summary>
+internal sealed record BenchOptions
+{
+    public static readonly (int Width, int Height)[] DefaultSizes = [(540, 960), (1080, 1920)];
+
+    public IReadOnlyList<(int Width, int Height)> Sizes { get; init; } = DefaultSizes;
+
+    public double Seconds { get; init; } = 5;
+
+    public int WarmupFrames { get; init; } = 30;
+
+    /// <summary>Raw and ours alternate this many times per size; each reports its best round, as load elsewhere on the machine only ever slows a round down.</summary>
+    public int Rounds { get; init; } = 3;
+
+    /// <summary>Saves the engine's last frame of each size here (a size suffix is added) to check the picture.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Set in a child: which loop to measure.</summary>
+    public string? Run { get; init; }
+
+    /// <summary>Set in a child running ours: frames to measure (the raw run's count, so both run about as long).</summary>
+    public int? Frames { get; init; }
+
+    public static BenchOptions Parse(string[] args)
+    {
+        var options = new BenchOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : throw new ArgumentException($"{args[i]} needs a value");
+            options = args[i] switch
+            {
+                "--size" => options with { Sizes = [ParseSize(value)] },
+                "--seconds" => options with { Seconds = Positive(double.Parse(value, CultureInfo.InvariantCulture), args[i]) },
+                "--warmup" => options with { WarmupFrames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
+                "--rounds" => options with { Rounds = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
+                "--screenshot" => options with { Screenshot = value },
+                "--run" => options with { Run = value is "raw" or "ours" ? value : throw new ArgumentException("--run is raw or ours") },
+                "--frames" => options with { Frames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
+                _ => throw new ArgumentException($"unknown option {args[i]}; use [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
+            };
+            i++;
+        }
+
+        return options;
+    }
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2 ||
+            !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w <= 0 || h <= 0)
+        {
+            throw new ArgumentException($"--size takes WxH, such as 540x960, not '{text}'");
+        }
+
+        return (w, h);
+    }
+
+    private static double Positive(double value, string option) =>
+        value > 0 ? value : throw new ArgumentException($"{option} must be positive");
+}

@@ -1,0 +1,13 @@
+namespace Zarnell.RenderBench;
+
+/// <summary>What one measured run reports back to the parent process (as one JSON line).</summary>
+internal sealed record BenchResult(
+    string Mode,
+    int Width,
+    int Height,
+    int Frames,
+    double Seconds,
+    double Fps,
+    double BytesPerFrame,
+    int DrawCalls,
+    long PeakWorkingSet);

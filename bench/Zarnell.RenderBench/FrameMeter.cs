@@ -1,0 +1,11 @@
+using Zarnell.Engine.Scene;
+
+namespace Zarnell.RenderBench;
+
+/// <summary>Marks the end of each engine frame's scripts; the gap between two marks is one whole frame, drawing included.</summary>
+internal sealed class FrameMeter : Script
+{
+    public FrameStats? Stats { get; set; }
+
+    protected override void OnLateFrame() => Stats?.FrameEnded();
+}

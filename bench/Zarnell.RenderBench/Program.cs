@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Zarnell.RenderBench;
+
+BenchOptions options;
+try
+{
+    options = BenchOptions.Parse(args);
+}
+catch (Exception ex) when (ex is ArgumentException or FormatException or OverflowException)
+{
+    Console.Error.WriteLine(ex.Message);
+    return 2;
+}
+
+if (options.Run != null)
+{
+    var (width, height) = options.Sizes[0];
+    var result = options.Run == "raw"
+        ? RawRun.Run(width, height, options.WarmupFrames, options.Seconds)
+        : OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot);
+    Console.WriteLine("RESULT " + JsonSerializer.Serialize(result));
+    return 0;
+}
+
+var inv = CultureInfo.InvariantCulture;
+Console.WriteLine(string.Create(inv, $"{TrackScene.Segments * 16} renderers; per run {options.WarmupFrames} warm-up frames, then {options.Seconds} s; {options.Rounds} alternating rounds, best round of each"));
+Console.WriteLine("| size | raw fps | ours fps | ours/raw frame time | raw peak MB | ours peak MB | ours bytes/frame | draw calls |");
+Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
+foreach (var (width, height) in options.Sizes)
+{
+    var common = string.Create(inv, $"--size {width}x{height} --seconds {options.Seconds} --warmup {options.WarmupFrames}");
+    var raws = new List<BenchResult>();
+    var ours = new List<BenchResult>();
+    for (var round = 0; round < options.Rounds; round++)
+    {
+        var raw = Child($"{common} --run raw");
+        var shot = options.Screenshot == null || round > 0
+            ? string.Empty
+            : $" --screenshot \"{Path.ChangeExtension(options.Screenshot, null)}-{width}x{height}.png\"";
+        raws.Add(raw);
+        ours.Add(Child($"{common} --run ours --frames {raw.Frames}{shot}"));
+        Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: raw {raw.Fps:F1} fps, ours {ours[^1].Fps:F1} fps"));
+    }
+
+    var drawn = ours[0];
+    if (drawn.Width != width || drawn.Height != height)
+    {
+        Console.WriteLine($"note: asked for {width} × {height}, the window got {drawn.Width} × {drawn.Height}");
+    }
+
+    var rawFps = raws.Max(r => r.Fps);
+    var oursFps = ours.Max(r => r.Fps);
+    Console.WriteLine(string.Create(inv,
+        $"| {drawn.Width} × {drawn.Height} | {rawFps:F1} | {oursFps:F1} | {rawFps / oursFps:F3} | {raws.Max(r => r.PeakWorkingSet) / 1048576.0:F0} | {ours.Max(r => r.PeakWorkingSet) / 1048576.0:F0} | {ours.Max(r => r.BytesPerFrame):F0} | {drawn.DrawCalls} |"));
+}
+
+return 0;
+
+static BenchResult Child(string arguments)
+{
+    // Under `dotnet run` the process is the app host; under `dotnet Zarnell.RenderBench.dll` it is dotnet itself.
+    var self = Environment.ProcessPath!;
+    var dll = typeof(BenchResult).Assembly.Location;
+    var start = Path.GetFileNameWithoutExtension(self) == "dotnet"
+        ? new ProcessStartInfo(self, $"\"{dll}\" {arguments}")
+        : new ProcessStartInfo(self, arguments);
+    start.RedirectStandardOutput = true;
+    using var child = Process.Start(start)!;
+    var output = child.StandardOutput.ReadToEnd();
+    child.WaitForExit();
+    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
+    if (child.ExitCode != 0 || line == null)
+    {
+        throw new InvalidOperationException($"bench run '{arguments}' failed (exit {child.ExitCode}):\n{output}");
+    }
+
+    return JsonSerializer.Deserialize<BenchResult>(line["RESULT ".Length..])!;
+}

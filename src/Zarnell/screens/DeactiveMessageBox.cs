@@ -1,0 +1,17 @@
+using Zarnell.Engine.Scene;
+using Zarnell.State;
+
+namespace Zarnell.Screens;
+
+/// <summary>
+/// Receiver of a dialog's animation events: the closing clip's last event hides the dialog, and an opening clip
+/// may play the dialog sound.
+/// </summary>
+public sealed class DeactiveMessageBox : Script
+{
+    /// <summary>Hides the dialog object (the last event of its closing animation).</summary>
+    public void DeactiveBox() => GameObject.SetActive(false);
+
+    /// <summary>Plays the dialog sound (silent while sound effects are off).</summary>
+    public void PlayAudioShow() => Modules.PlayAudioClipFree(Modules.audioShowMessage, false);
+}

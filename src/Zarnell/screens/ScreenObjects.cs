@@ -1,0 +1,27 @@
+using Zarnell.Engine;
+using Zarnell.Engine.Animation;
+using Zarnell.Engine.Scene;
+
+namespace Zarnell.Screens;
+
+/// <summary>How screens reach the objects they share: the main camera (the main screen's home) and dialog animators.</summary>
+public static class ScreenObjects
+{
+    /// <summary>The object of the camera shown on screen, which carries the main screen's controller and the music.</summary>
+    public static GameObject? MainCamera(World world) => world.Rendering.MainCamera?.GameObject;
+
+    /// <summary>Fires <paramref name="trigger"/> on the object's animator; an object without one is skipped.</summary>
+    public static void Trigger(GameObject? dialog, string trigger) => dialog?.Get<StateAnimator>()?.SetTrigger(trigger);
+
+    /// <summary>Shows a dialog and fires its opening trigger, as every opener does.</summary>
+    public static void Open(GameObject? dialog)
+    {
+        if (dialog == null)
+        {
+            return;
+        }
+
+        dialog.SetActive(true);
+        Trigger(dialog, DialogTriggers.Open);
+    }
+}
