@@ -1,51 +1,66 @@
 using Zarnell.Engine.Scene;
+using Zarnell.Screens;
+using Zarnell.State;
 
 namespace Zarnell.Runner;
 
 /// <summary>
-/// The runner's calls into screens and services that are not in this build yet: the main screen
-/// (<c>PageMainGame</c>), the save-me dialog (<c>MessageSaveMe</c>), the race room (<c>NetworkMagnager</c>) and the
-/// end of a run (<c>Modules.HandleGameOver</c>). Each records "Type.Operation" and does nothing else, so tests and
-/// state dumps can see what the runner asked for. When those classes land, each method here becomes the real call.
+/// The runner's calls into the screens and services around it: the main screen (<c>PageMainGame</c>), the save-me
+/// dialog (<c>MessageSaveMe</c>), the race room (<c>NetworkMagnager</c>) and the end of a run
+/// (<c>Modules.HandleGameOver</c>). Each call goes to its owner when the main scene holds it, and is recorded as
+/// "Type.Operation" (a bounded trace for tests and state dumps). Owners not built yet are only recorded.
 /// </summary>
 public static class RunnerOutsideCalls
 {
     // Bounded: a long session of runs must not grow the trace without end.
     private const int Capacity = 256;
     private static readonly List<string> calls = [];
+    private static GameObject? chaserOfRun;
 
-    /// <summary>Stands in for <c>PageMainGame.createEnemyLeft</c>: the chaser object of the current run, when there is one.</summary>
-    public static GameObject? ChaserOfRun { get; set; }
+    /// <summary>The chaser object of the current run: the main screen's <c>createEnemyLeft</c>, or one set directly (tests).</summary>
+    public static GameObject? ChaserOfRun
+    {
+        get => chaserOfRun is { IsDestroyed: false } set ? set : MainScreen()?.createEnemyLeft;
+        set => chaserOfRun = value;
+    }
+
+    /// <summary>Opens the save-me dialog; set by the dialog layer when it is built.</summary>
+    public static Action? ShowSaveMe { get; set; }
 
     /// <summary>The recorded calls, oldest first.</summary>
     public static IReadOnlyList<string> Calls => calls;
 
-    public static void ButtonStopRecord() => Record("PageMainGame.ButtonStopRecord");
+    public static void ButtonStopRecord()
+    {
+        Record("PageMainGame.ButtonStopRecord");
+        MainScreen()?.ButtonStopRecord();
+    }
 
-    public static void ShowMissionsChallenge() => Record("PageMainGame.ShowMissionsChallenge");
+    public static void ShowMissionsChallenge()
+    {
+        Record("PageMainGame.ShowMissionsChallenge");
+        MainScreen()?.ShowMissionsChallenge();
+    }
 
-    public static void StartShowMessage() => Record("MessageSaveMe.StartShowMessage");
+    public static void StartShowMessage()
+    {
+        Record("MessageSaveMe.StartShowMessage");
+        ShowSaveMe?.Invoke();
+    }
 
+    // The race room comes with the online services; until then a run has no room to reset or cancel.
     public static void ResetRoom() => Record("NetworkMagnager.ResetRoom");
 
     public static void CancelRoom() => Record("NetworkMagnager.CancelRoom");
 
-    public static void HandleGameOver() => Record("Modules.HandleGameOver");
-
-    /// <summary>
-    /// Runs an operation of a runner class that another developer is building alongside this one. Until it is
-    /// merged it throws <see cref="NotImplementedException"/>; that is recorded as "name (not built)" instead of
-    /// aborting the crash or landing that needed it. Once merged the call simply runs.
-    /// </summary>
-    public static void Unmerged(Action call, string name)
+    public static void HandleGameOver()
     {
-        try
+        Record("Modules.HandleGameOver");
+
+        // Only the main scene has the follow-up screens; a runner on its own (tests) just records the end.
+        if (Modules.containMainGame is { IsDestroyed: false })
         {
-            call();
-        }
-        catch (NotImplementedException)
-        {
-            Record(name + " (not built)");
+            Modules.HandleGameOver();
         }
     }
 
@@ -63,12 +78,17 @@ public static class RunnerOutsideCalls
         return n;
     }
 
-    /// <summary>Forgets the trace and the chaser (tests, run reset).</summary>
+    /// <summary>Forgets the trace and the chaser set directly (tests, run reset).</summary>
     public static void Clear()
     {
         calls.Clear();
-        ChaserOfRun = null;
+        chaserOfRun = null;
     }
+
+    private static PageMainGame? MainScreen() =>
+        Modules.containMainGame is { IsDestroyed: false } main
+            ? Modules.GetChildGameObject(main, "MainCamera")?.Get<PageMainGame>()
+            : null;
 
     private static void Record(string call)
     {

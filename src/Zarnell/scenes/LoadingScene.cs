@@ -34,7 +34,7 @@ public static class LoadingScene
         var resources = BuildResources(world);
         var poolTerrains = world.Create("PoolTerrains");
         poolTerrains.KeepAcrossLoads = true;
-        poolTerrains.Add<CreatePoolTerrains>();
+        TrackSetup.FillPool(world, poolTerrains.Add<CreatePoolTerrains>());
         var poolOthers = world.Create("PoolOthers");
         poolOthers.KeepAcrossLoads = true;
         poolOthers.Add<HighItemsController>();

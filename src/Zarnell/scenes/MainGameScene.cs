@@ -6,6 +6,8 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Online;
 using Zarnell.Progress;
+using Zarnell.Scenes.Scenery;
+using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.Social;
 using Zarnell.State;
@@ -13,9 +15,10 @@ using Zarnell.State;
 namespace Zarnell.Scenes;
 
 /// <summary>
-/// The main scene as far as it exists yet: light, a stand-in ground, the six screen containers (each with its
-/// controller on a child "MainCamera"), the main screen with its menu, heads-up display and run objects
-/// (<see cref="MainScreenBuilder"/>), the advertising controller and the opening fade.
+/// The main scene: the open-air world look, the six screen containers (each with its controller on a child
+/// "MainCamera"), the run camera with the track controller and its follow, the main screen with its menu,
+/// heads-up display and run objects (<see cref="MainScreenBuilder"/>), the settings and language dialogs, the
+/// frame-rate overlay, the advertising controller and the opening fade.
 /// </summary>
 public static class MainGameScene
 {
@@ -23,18 +26,13 @@ public static class MainGameScene
 
     public static void Build(World world)
     {
-        var sun = world.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.Add<Light>();
-
         var main = Container(world, "ContainMainGame", active: true);
         main.Add<CheckActiveMain>();
+        var look = WorldLook.Build(world, main.Transform);
         var camera = Modules.GetChildGameObject(main, "MainCamera")!;
-        camera.Transform.Position = new Vector3(0f, 6f, -9f);
-        camera.Transform.EulerAngles = new Vector3(18f, 0f, 0f);
-        var lens = camera.Get<Camera>()!;
-        lens.IsMain = true;
-        BuildGround(world, main.Transform);
+        camera.Get<Camera>()!.IsMain = true;
+        CameraRig.Fit(camera, look);
+        TrackSetup.AddController(camera);
 
         // The main screen publishes the containers and its scene references to Modules when it is created.
         var containers = new ScreenContainers(
@@ -44,7 +42,9 @@ public static class MainGameScene
             Container(world, "ContainShopItem", active: false),
             Container(world, "ContainHighScore", active: false, typeof(PageHighScore)),
             Container(world, "ContainOpenBox", active: false, typeof(PageOpenMysteryBox)));
-        MainScreenBuilder.Build(world, camera, containers);
+        var page = MainScreenBuilder.Build(world, camera, containers);
+        page.panelFakeCity = look.FakeCity;
+        BuildSettings(world, main.Transform, page, look);
         world.Create("ADSController").Add<ADSController>();
 
         var fade = SceneUi.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
@@ -66,12 +66,13 @@ public static class MainGameScene
         return container;
     }
 
-    private static void BuildGround(World world, Transform parent)
+    /// <summary>The settings dialog, its language list and the frame-rate overlay, over the main screen.</summary>
+    private static void BuildSettings(World world, Transform main, PageMainGame page, WorldLookParts look)
     {
-        var ground = world.Create("Ground", parent);
-        ground.Transform.Position = new Vector3(0f, -0.5f, 20f);
-        var renderer = ground.Add<MeshRenderer>();
-        renderer.Mesh = MeshBuilder.Box(new Vector3(15f, 1f, 60f));
-        renderer.Material = new Material("Ground", new Color(0.42f, 0.45f, 0.5f));
+        var canvas = SceneUi.Canvas(world, "CanvasSetting", main, sortOrder: 40).Transform;
+        var dialogs = SettingsScreenBuilder.Build(world, canvas, new SceneApplication(world), curvedWorld: look.CurvedWorld, pauseBox: page.mesPauseGame);
+        page.mesSetting = dialogs.Settings.GameObject;
+        page.listLanguageBox = dialogs.Languages.GameObject;
+        FrameRateOverlayBuilder.Build(world, SceneUi.Canvas(world, "CanvasDebug", sortOrder: 90).Transform);
     }
 }

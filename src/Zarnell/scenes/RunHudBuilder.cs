@@ -5,8 +5,8 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using S = Zarnell.Scenes.MainScreenStyle;
 using MenuUi = Zarnell.Scenes.MainScreenUi;
+using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes;
 
@@ -163,7 +163,6 @@ public static class RunHudBuilder
     {
         var panel = MenuUi.Panel(world, name, parent, Vector2.Zero, new Vector2(400f, 300f), S.PanelSolid, 24f);
         var animator = panel.GameObject.Add<StateAnimator>();
-        animator.AddState("Idle", new AnimationClip(name + "Idle"));
         animator.AddState("Open", new AnimationClip(name + "Open").AddAlpha("", 0f, 0f).AddAlpha("", 0.25f, 0.97f));
         animator.AddState("Close", new AnimationClip(name + "Close").AddAlpha("", 0f, 0.97f).AddAlpha("", 0.25f, 0f));
         animator.AddAnyStateTransition("Open", "TriOpen");

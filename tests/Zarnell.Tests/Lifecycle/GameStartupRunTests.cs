@@ -36,7 +36,6 @@ public sealed class GameStartupRunTests : IDisposable
         Assert.Equal(StateDump.DumpedFields(typeof(Modules)).Select(f => f.Name), modules.EnumerateObject().Select(p => p.Name));
         Assert.Equal([5.0, 10.0], modules.GetProperty("timeUsePower").EnumerateArray().Select(n => n.GetDouble()));
         Assert.Equal(["001"], modules.GetProperty("listSkisUnlock").EnumerateArray().Select(c => c.GetString()));
-        Assert.Equal(["CreatePoolTerrains.CallStart"], state.GetProperty("pendingCalls").EnumerateArray().Select(c => c.GetString()));
         Assert.True(File.Exists(Path.Combine(folder, "a", "store.json")));
     }
 

@@ -30,33 +30,45 @@ public sealed class LoadingSequenceTests : ModulesTestBase
     {
         Assert.Same(World.FindActive("PoolTerrains"), Modules.poolTerrains);
         Assert.Same(World.FindActive("PoolOthers"), Modules.poolOthers);
+        var pool = Modules.poolTerrains!.Get<CreatePoolTerrains>()!;
+        var bar = World.FindActive("ImgProgress")!.Get<Image>()!;
+        Assert.NotEmpty(pool.listTypeTerrain); // the catalogue's templates are in place before the build starts
 
         World.RunFrames(55); // 0.92 s
-        Assert.Empty(PendingCalls.Calls);
+        Assert.False(pool.mesStart);
+        Assert.Equal(0f, bar.FillAmount);
 
-        World.RunFrames(10); // 1.08 s: "CallRun", then "CheckProgress" finds the empty pool complete
-        Assert.Equal(["CreatePoolTerrains.CallStart"], PendingCalls.Calls);
-        var bar = World.FindActive("ImgProgress")!.Get<Image>()!;
+        World.RunFrames(10); // 1.08 s: "CallRun" has started the build, one instance a physics step
+        Assert.True(pool.mesStart);
+        Assert.InRange(pool.GetPercent(), 0.01f, 0.5f);
+        Assert.Null(World.FindActive("EffectPanel")); // the closing panel waits for the end of the build
+
+        var frames = 0;
+        while (pool.GetPercent() < 1f && frames++ < 120)
+        {
+            World.RunFrame(1f / 60f);
+            Assert.InRange(bar.FillAmount, 0f, pool.GetPercent()); // the bar follows the build, never ahead of it
+        }
+
+        Assert.InRange(frames, 30, 90); // about 50 steps a second for the shipped routes' instances
+        Assert.Equal(pool.totalObject, pool.runTime);
+        World.RunFrames(2);
         Assert.Equal(1f, bar.FillAmount);
         Assert.Equal(LoadingScene.ColorEnd, bar.Color);
-        var panel = World.FindActive("EffectPanel")!;
-        Assert.Equal("Close", panel.Get<StateAnimator>()!.CurrentStateName);
-        Assert.NotNull(World.FindActive("EffectPanelOpen"));
+        Assert.Equal("Close", World.FindActive("EffectPanel")!.Get<StateAnimator>()!.CurrentStateName);
 
-        World.RunFrames(60); // 2.08 s: "NextScene" is due 1.2 s after the close
+        World.RunFrames(60); // within "NextScene"'s 1.2 s after the close
         Assert.Equal(LoadingScene.Name, World.Scenes.ActiveScene);
-        Assert.Null(World.FindActive("EffectPanelOpen")); // the opening fade removed itself after 1.1 s
 
-        World.RunFrames(15); // 2.33 s
+        World.RunFrames(15);
         Assert.Equal(MainGameScene.Name, World.Scenes.ActiveScene);
-        Assert.Equal(0, World.Deferred.PendingCount);
-        Assert.Single(PendingCalls.Calls);
+        Assert.Equal(pool.listSceneTerrain.Count, pool.listUseTerrain.Count); // one pool per scene, kept for the game
     }
 
     [Fact]
     public void TheStartUpReachesTheMainSceneWithThePoolsAndTheResourceHolderKept()
     {
-        World.RunFrames(150);
+        World.RunFrames(240);
 
         Assert.Equal(MainGameScene.Name, World.Scenes.ActiveScene);
         Assert.Equal(1, Modules.totalUseGame);
@@ -89,21 +101,22 @@ public sealed class LoadingSequenceTests : ModulesTestBase
     [Fact]
     public void TheBarWaitsWithoutTimeOutWhileThePoolIsIncomplete()
     {
-        World.RunFrames(61); // "CallRun" has run
+        World.RunFrames(70); // "CallRun" has run and the build is under way
         var pool = Modules.poolTerrains!.Get<CreatePoolTerrains>()!;
-        pool.totalObject = 4;
-        pool.runTime = 1;
+        pool.Enabled = false; // a build that stalls
+        var stalledAt = pool.GetPercent();
+        Assert.InRange(stalledAt, 0.01f, 0.99f);
 
         World.RunFrames(600);
 
         Assert.Equal(LoadingScene.Name, World.Scenes.ActiveScene);
         var bar = World.FindActive("ImgProgress")!.Get<Image>()!;
-        Assert.Equal(0.25f, bar.FillAmount);
-        Assert.Equal(Engine.Color.Lerp(LoadingScene.ColorStart, LoadingScene.ColorEnd, 0.25f), bar.Color);
+        Assert.Equal(stalledAt, bar.FillAmount);
+        Assert.Equal(Engine.Color.Lerp(LoadingScene.ColorStart, LoadingScene.ColorEnd, stalledAt), bar.Color);
         Assert.False(World.FindActive("EffectPanel") is { ActiveSelf: true });
 
-        pool.runTime = 4;
-        World.RunFrames(90);
+        pool.Enabled = true;
+        World.RunFrames(180);
 
         Assert.Equal(MainGameScene.Name, World.Scenes.ActiveScene);
     }

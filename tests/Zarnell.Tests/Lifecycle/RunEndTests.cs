@@ -68,7 +68,6 @@ public sealed class RunEndTests : RunSceneTestBase
         Assert.Equal(287, Modules.totalCoin);
         Assert.Equal("287", SaveLoadData.LoadData("SaveCoin", true));
         Assert.True(Modules.showScorePlay);
-        Assert.Equal(1, PendingCalls.Count("Modules.UpdateIndexRunTerrain"));
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class SaveMeTests : RunSceneTestBase
     public void EachContinueOfARunCostsTwiceTheLastUntilTheKeysRunOut(int keys, int paid, int left)
     {
         var hero = AddRunner();
-        AddChaser();
+        var chaser = AddChaser().Get<EnemyController>()!;
+        chaser.pointZFar = -14f;
         Modules.totalKey = keys;
 
         var continues = 0;
@@ -36,6 +37,10 @@ public sealed class SaveMeTests : RunSceneTestBase
             continues++;
             Assert.Equal(StatusGame.play, Modules.statusGame);
             Assert.Equal(StatusHero.run, hero.statusHero);
+            Assert.Equal(0f, hero.Transform.Position.X); // back in the middle lane
+            Assert.Equal(-14f, chaser.Transform.Position.Z); // the chaser falls back to its far depth
+            hero.Transform.Position = new Vector3(5f, 0f, 0f);
+            chaser.Transform.Position = new Vector3(0f, 0f, -2f);
         }
 
         Assert.Equal(paid, continues);
@@ -43,7 +48,6 @@ public sealed class SaveMeTests : RunSceneTestBase
         Assert.Equal(left, Modules.totalKey);
         Assert.Equal(StatusGame.over, Modules.statusGame); // the refused attempt changed nothing
         Assert.Equal(paid == 0 ? "" : left.ToString(System.Globalization.CultureInfo.InvariantCulture), SaveLoadData.LoadData("SaveKey", true));
-        Assert.Equal(paid, PendingCalls.Count("EnemyController.ReStart(false)"));
     }
 
     [Fact]
@@ -88,8 +92,11 @@ public sealed class SaveMeTests : RunSceneTestBase
     [Fact]
     public void AContinueResetsTheRunFlagsRestartsRunnerAndChaserAndPlaysTheEffect()
     {
-        AddRunner();
-        AddChaser();
+        var hero = AddRunner();
+        var chaser = AddChaser().Get<EnemyController>()!;
+        chaser.pointZFar = -14f;
+        chaser.overGame = true;
+        hero.Transform.Position = new Vector3(-5f, 0f, 0f);
         Modules.totalKey = 1;
         Crash();
         Modules.useSkis = Modules.useMagnet = Modules.useRocket = Modules.useBonus = true;
@@ -105,9 +112,8 @@ public sealed class SaveMeTests : RunSceneTestBase
         Assert.Equal((1f, 2, false, false), (Modules.speedAddMoreUse, Modules.distanceEnemy, Modules.runGameOverEffect, Modules.getPointFirst));
         Assert.False(Modules.panelCrackGlass.ActiveSelf);
         Assert.True(Modules.parReborn!.Get<ParticleEffect>()!.IsPlaying);
-        Assert.Equal(
-            ["HeroController.ResetItemUse", "HeroController.ReStart", "EnemyController.ReStart(false)"],
-            PendingCalls.Calls);
+        Assert.Equal((0f, StatusHero.run), (hero.Transform.Position.X, hero.statusHero));
+        Assert.Equal((-14f, false), (chaser.Transform.Position.Z, chaser.overGame));
     }
 
     [Fact]
@@ -119,14 +125,16 @@ public sealed class SaveMeTests : RunSceneTestBase
         Modules.speedGame = 0.5f; // reach 100 × 0.5 = 50
         var barrier = Shape("Barrier", 20f);
         var parent = World.Create("BarrierSlot");
-        parent.Add<BarrierController>();
+        var slot = parent.Add<BarrierController>();
+        slot.startNow = true;
         barrier.Add<BarrierInformation>().parentBarrier = parent;
         var solid = Shape("Solid", 10f);
         var solidInfo = solid.Add<BarrierInformation>();
         solidInfo.parentBarrier = solid;
         solidInfo.neverDestroy = true;
         var coin = Shape("Coin", 30f);
-        coin.Add<ItemInformation>();
+        var coinInfo = coin.Add<ItemInformation>();
+        coinInfo.startNow = true;
         var gate = Shape("Gate", 5f);
         gate.Add<ItemInformation>().typeItem = TypeItems.nextGate;
         var tunnel = Shape("Tunnel", 5f);
@@ -141,8 +149,8 @@ public sealed class SaveMeTests : RunSceneTestBase
         Assert.True(barrier.ActiveSelf); // the slot is hidden, not the shape
         Assert.False(coin.ActiveSelf);
         Assert.True(solid.ActiveSelf && gate.ActiveSelf && tunnel.ActiveSelf && far.ActiveSelf);
-        Assert.Equal(1, PendingCalls.Count("BarrierController.ResetBarrier"));
-        Assert.Equal(1, PendingCalls.Count("ItemInformation.ResetItem"));
+        Assert.False(slot.startNow); // reset, so they start over when the track brings them back
+        Assert.False(coinInfo.startNow);
     }
 
     [Fact]
