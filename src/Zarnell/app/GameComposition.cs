@@ -3,6 +3,7 @@ using Zarnell.Engine.Storage;
 using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
+using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.State;
 
@@ -29,6 +30,7 @@ public static class GameComposition
         Modules.RestoreDefaults();
         Modules.ApplySettings(StateSettings.Default);
         PendingCalls.Clear();
+        RunnerOutsideCalls.Clear();
 
         Directory.CreateDirectory(dataDir);
         StateServices.Store = new FileKeyValueStore(Path.Combine(dataDir, StoreFileName), world.Log);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zarnell.Engine;
 using Zarnell.Pending;
 using Zarnell.Platform;
+using Zarnell.Runner;
 using Zarnell.State;
 
 namespace Zarnell.App;
@@ -57,5 +58,28 @@ public sealed class GameStateSnapshot : IStateSnapshot
 
         json.EndList();
         json.Number("pendingDeferredCalls", world.Deferred.PendingCount);
+        WriteRunner(json);
+    }
+
+    /// <summary>The runner of the run (when there is one) and the calls it made to the screens around it.</summary>
+    private static void WriteRunner(StateJsonWriter json)
+    {
+        if (Modules.mainCharacter is { IsDestroyed: false } runner && runner.Get<HeroController>() is { } hero)
+        {
+            json.BeginObject("runner");
+            json.Vector("position", runner.Transform.Position);
+            json.Number("lane", (long)hero.numberLaneNew);
+            json.Text("statusHero", hero.statusHero.ToString());
+            json.Text("typeAniRun", hero.typeAniRun.ToString());
+            json.EndObject();
+        }
+
+        json.BeginList("runnerCalls");
+        foreach (var call in RunnerOutsideCalls.Calls)
+        {
+            json.Text(call);
+        }
+
+        json.EndList();
     }
 }

@@ -73,6 +73,7 @@ public static class MainGameScene
         var dialogs = SettingsScreenBuilder.Build(world, canvas, new SceneApplication(world), curvedWorld: look.CurvedWorld, pauseBox: page.mesPauseGame);
         page.mesSetting = dialogs.Settings.GameObject;
         page.listLanguageBox = dialogs.Languages.GameObject;
-        FrameRateOverlayBuilder.Build(world, SceneUi.Canvas(world, "CanvasDebug", sortOrder: 90).Transform);
+        // Present but off for players: the frame rate is a developer's reading.
+        FrameRateOverlayBuilder.Build(world, SceneUi.Canvas(world, "CanvasDebug", sortOrder: 90).Transform, checkFPS: false);
     }
 }

@@ -13,9 +13,20 @@ namespace Zarnell.Scenes;
 public static class TrackSetup
 {
     private static readonly Lazy<TrackData> shipped = new(TrackData.Shipped);
+    private static TrackData? data;
 
     /// <summary>The catalogue and routes the game ships with, parsed once per process.</summary>
     public static TrackData Shipped => shipped.Value;
+
+    /// <summary>The track the scenes build: the shipped one unless a test track was set.</summary>
+    public static TrackData Data
+    {
+        get => data ?? Shipped;
+        set => data = value;
+    }
+
+    /// <summary>Back to the shipped track (tests).</summary>
+    public static void UseShipped() => data = null;
 
     /// <summary>The look of every segment piece.</summary>
     public static Func<SegmentArt> Art { get; set; } = () => new SegmentArt();
@@ -25,13 +36,13 @@ public static class TrackSetup
     {
         var holder = world.Create("TerrainTemplates", pool.Transform);
         holder.SetActive(false);
-        new TrackLoader(world, Art()).Fill(pool, Shipped, holder.Transform);
+        new TrackLoader(world, Art()).Fill(pool, Data, holder.Transform);
     }
 
     public static TerrainController AddController(GameObject camera)
     {
         var controller = camera.Add<TerrainController>();
-        TrackLoader.Configure(controller, Shipped);
+        TrackLoader.Configure(controller, Data);
         return controller;
     }
 }
