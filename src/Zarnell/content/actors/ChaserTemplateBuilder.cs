@@ -23,8 +23,8 @@ public static class ChaserTemplateBuilder
     /// <summary>Far: behind the camera, out of sight; the move back there takes speedGame × 15 units a second (1.5 s at the start).</summary>
     public const float PointZFar = -22f;
 
-    /// <summary>Sideways offset kept from the runner's path (the replay subtracts the offset taken at the restart).</summary>
-    public const float PointX = -1f;
+    /// <summary>Sideways offset kept from the runner's path (the replay subtracts the offset taken at the restart): a little to the left, so the figure does not sit squarely under the runner in the picture.</summary>
+    public const float PointX = -0.7f;
 
     /// <summary>
     /// The class default: the chaser replays the runner 9 physics steps (0.18 s) late, enough to see it react to a
