@@ -37,7 +37,7 @@ public static class LoadingScene
         TrackSetup.FillPool(world, poolTerrains.Add<CreatePoolTerrains>());
         var poolOthers = world.Create("PoolOthers");
         poolOthers.KeepAcrossLoads = true;
-        poolOthers.Add<HighItemsController>();
+        ActorSetup.FillHighItems(world, poolOthers.Add<HighItemsController>());
 
         var canvas = SceneUi.Canvas(world, "Canvas").Transform;
         SceneUi.Image(SceneUi.Stretched(world, "Background", canvas), new Color(0.09f, 0.11f, 0.18f));

@@ -44,6 +44,7 @@ public static class MainGameScene
             Container(world, "ContainOpenBox", active: false, typeof(PageOpenMysteryBox)));
         var page = MainScreenBuilder.Build(world, camera, containers);
         page.panelFakeCity = look.FakeCity;
+        ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look);
         world.Create("ADSController").Add<ADSController>();
 

@@ -52,8 +52,18 @@ public abstract class MainScreenTestBase : ModulesTestBase
     {
         World.RunFrames(1);
         Page.ClickPlayGame(true);
-        RunSeconds(CameraStartAnimation.PlaySeconds + Page.timeAniStart + 0.1f);
+        RunIntro();
         Assert.Equal(StatusGame.play, Modules.statusGame);
+    }
+
+    /// <summary>After tap to play: the start animation, then the intro, which lasts as long as the runner's turn-round clip and walk into place.</summary>
+    protected void RunIntro()
+    {
+        RunSeconds(CameraStartAnimation.PlaySeconds + 0.1f);
+        for (var i = 0; i < 600 && Modules.statusGame != StatusGame.play; i++)
+        {
+            World.RunFrame(Frame);
+        }
     }
 
     /// <summary>A press, a hold at each point, and a release, as the input area reports them.</summary>

@@ -67,7 +67,7 @@ public sealed class RunStartTests : MainScreenTestBase
         Modules.gameGuide = "NO";
         Modules.dataChallengeUse = "challenge";
         Page.ClickPlayGame(false);
-        RunSeconds(CameraStartAnimation.PlaySeconds + Page.timeAniStart + 0.1f);
+        RunIntro();
 
         Assert.True(Modules.panelChallenge!.ActiveSelf);
         RunSeconds(2.05f);
@@ -80,7 +80,7 @@ public sealed class RunStartTests : MainScreenTestBase
         World.RunFrames(1);
         Modules.startViewOnline = true;
         Page.ClickPlayGame(false);
-        RunSeconds(CameraStartAnimation.PlaySeconds + Page.timeAniStart + 0.1f);
+        RunIntro();
 
         Assert.False(Modules.panelGameGuide!.ActiveSelf);
         Assert.Equal("NO", Modules.gameGuide);
