@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text;
+using Zarnell.App;
+using Zarnell.Content.Track;
+using Zarnell.Engine;
+using Zarnell.Engine.Input;
+using Zarnell.Runner;
+using Zarnell.Scenes;
+using Zarnell.State;
+using Zarnell.Tests.State;
+
+namespace Zarnell.Tests.Scenarios;
+
+/// <summary>
+/// The whole game as the executable composes it, headless at exactly 1/60 s a frame, on a test track: the loading
+/// scene builds the pool, the menu comes up, "Enter" starts a run (tutorial off), and a script of input events
+/// timed from the start of play drives the runner. Everything in between is the real simulation.
+/// </summary>
+public sealed class GameScenario : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly string dataDir;
+
+    /// <param name="tutorial">Whether the runs start with the tutorial (a first start does; it hides the obstacles).</param>
+    public GameScenario(string catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null)
+    {
+        this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
+        TrackSetup.Data = TrackData.Parse(catalogueJson, RoutesJson(route));
+        World = new World { ThrowScriptErrors = true };
+        GameComposition.Compose(World, new FakeDevice(), new Random(seed), this.dataDir);
+        World.Scenes.LoadNow(GameComposition.StartScene);
+        Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");
+        if (!tutorial)
+        {
+            // As a player who has done the tutorial before, set before the main screen's first reset lays out the track.
+            Modules.gameGuide = "NO";
+        }
+    }
+
+    public World World { get; }
+
+    public string DataDir => dataDir;
+
+    public HeroController Hero => Modules.mainCharacter!.Get<HeroController>()!;
+
+    public float X => Modules.mainCharacter!.Transform.Position.X;
+
+    public float Y => Modules.mainCharacter!.Transform.Position.Y;
+
+    /// <summary>Seconds since play began.</summary>
+    public float PlayTime { get; private set; }
+
+    /// <summary>Up to the menu, then "Enter" and the intro, until the run is in play.</summary>
+    public void StartRun()
+    {
+        Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name && Modules.statusGame == StatusGame.menu, 10f), "the menu never came up");
+        RunSeconds(0.5f);
+        playStart = null;
+        Play("0 key Enter");
+        Assert.True(RunUntil(() => Modules.statusGame == StatusGame.play, 10f), "the run never started");
+        playStart = World.Clock.TimePrecise;
+    }
+
+    /// <summary>Plays a script whose times count from the start of play (one event a line, as <c>--input</c> reads them).</summary>
+    public void Play(string script)
+    {
+        var now = World.Clock.TimePrecise;
+        var shifted = new StringBuilder();
+        foreach (var line in script.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var space = line.IndexOf(' ', StringComparison.Ordinal);
+            var at = double.Parse(line[..space], CultureInfo.InvariantCulture);
+            var baseTime = playStart ?? now;
+            shifted.Append(CultureInfo.InvariantCulture, $"{Math.Max(at + baseTime, now + Frame):0.####}{line[space..]}\n");
+        }
+
+        World.Input.Source = ScriptedInput.FromText(shifted.ToString(), World.Clock);
+    }
+
+    public void RunSeconds(float seconds)
+    {
+        var frames = (int)MathF.Round(seconds / Frame);
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it never did within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var frames = (int)MathF.Round(maxSeconds / Frame);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        TrackSetup.UseShipped();
+        Modules.RestoreDefaults();
+        StateServices.Unbind();
+        RunnerOutsideCalls.Clear();
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A later scenario may still be reading a shared data folder; temporary folders are cleaned by the system.
+        }
+    }
+
+    private double? playStart;
+
+    private void Step()
+    {
+        World.RunFrame(Frame);
+        if (playStart is { } start)
+        {
+            PlayTime = (float)(World.Clock.TimePrecise - start);
+        }
+    }
+
+    private static string RoutesJson(string[] route) =>
+        "{ \"scenes\": [ { \"name\": \"test\", \"kind\": \"normal\", \"route\": ["
+        + string.Join(", ", route.Select(code => "\"" + code + "\""))
+        + "] } ] }";
+}
