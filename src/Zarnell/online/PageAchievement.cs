@@ -89,6 +89,8 @@ public sealed partial class PageAchievement : Script
     public Label? textLoadingC;
     public Label? textLoadingD;
     public Label? textLoginFB;
+    public Label? textHome;
+    public Label? textShop;
     public Label? textNoteBonus;
 
     /// <summary>Opens the screen: texts, totals with their count-ups, the character, the tabs' panels and the online work.</summary>
@@ -305,6 +307,8 @@ public sealed partial class PageAchievement : Script
         }
 
         LanguageLabel.SetA(textLoginFB, AllLanguages.topLoginFacebook);
+        LanguageLabel.SetA(textHome, AllLanguages.playGoHome);
+        LanguageLabel.SetA(textShop, AllLanguages.menuShop);
         LanguageLabel.Set(
             textNoteBonus,
             LanguageLabel.Text(AllLanguages.topNoteGetStart) + " 10000 " + LanguageLabel.Text(AllLanguages.topNoteGetEnd),
