@@ -48,8 +48,8 @@ public static class AchievementScreenBuilder
 
     private static void BuildTotals(World world, Transform canvas, PageAchievement page)
     {
-        var card = MenuUi.Panel(world, "PanelTotals", canvas, new Vector2(-72f, 236f), new Vector2(316f, 168f), S.Panel, 22f);
-        page.textScore = MenuUi.Text(world, "TextScore", card.Transform, new Vector2(0f, 58f), new Vector2(290f, 34f), "", S.FontA, 22, S.TextMuted);
+        var card = MenuUi.Panel(world, "PanelTotals", canvas, new Vector2(-72f, 242f), new Vector2(316f, 160f), S.Panel, 22f);
+        page.textScore = MenuUi.Text(world, "TextScore", card.Transform, new Vector2(0f, 54f), new Vector2(290f, 34f), "", S.FontA, 22, S.TextMuted);
         page.textHighScore = P.CountUpNumber(world, card.Transform, "TextHighScore", new Vector2(0f, 10f), new Vector2(300f, 62f), 50, S.Text);
         MenuUi.CoinIcon(world, card.Transform, new Vector2(-70f, -50f), 32f);
         page.textHighCoin = P.CountUpNumber(world, card.Transform, "TextHighCoin", new Vector2(28f, -50f), new Vector2(180f, 44f), 34, S.Gold);
@@ -57,7 +57,7 @@ public static class AchievementScreenBuilder
 
     private static void BuildDoubleCoin(World world, Transform canvas, PageAchievement page)
     {
-        var (button, label) = DialogKit.TextButton(world, "ButtonDoubleCoin", canvas, new Vector2(-72f, 116f), new Vector2(316f, 54f),
+        var (button, label) = DialogKit.TextButton(world, "ButtonDoubleCoin", canvas, new Vector2(-72f, 128f), new Vector2(316f, 50f),
             page.colorBlinkCoinA, page, nameof(PageAchievement.DoubleCoins));
         page.doubleCoin = button;
         page.textDoubleCoin = label;
@@ -78,14 +78,16 @@ public static class AchievementScreenBuilder
             ("World", 58f, nameof(PageAchievement.ButtonTopWorldClick)),
             ("Multiplayer", 174f, nameof(PageAchievement.ButtonTopMultiplayerClick)),
         };
-        var tabY = TabCardY + (TabCardSize.Y / 2f) + 34f;
+        var tabY = TabCardY + (TabCardSize.Y / 2f) + 24f;
         var captions = new Label[4];
         for (var i = 0; i < tabs.Length; i++)
         {
             var (button, caption) = DialogKit.TextButton(world, "ButtonTop" + tabs[i].Name, canvas, new Vector2(tabs[i].X, tabY), new Vector2(110f, 52f),
                 UiPalette.Header, page, tabs[i].Method);
+            // Long names ("MULTIPLAYER") need the button's whole width; short pairs wrap onto two lines.
             caption.FontSize = 14;
             caption.Wrap = true;
+            caption.GameObject.Get<UiRect>()!.SizeDelta = new Vector2(106f, 46f);
             captions[i] = caption;
             _ = button;
         }

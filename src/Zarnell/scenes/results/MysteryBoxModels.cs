@@ -35,7 +35,7 @@ public static class MysteryBoxModels
     {
         var root = Template(world, "MysteryBoxShow", holder, BoxPoint);
         var model = world.Create(ModelPath, root.Transform);
-        MysteryBoxBuilder.Build(world, model.Transform).Transform.LocalScale = new Vector3(1.7f);
+        MysteryBoxBuilder.Build(world, model.Transform).Transform.LocalScale = new Vector3(1.35f);
 
         var animator = root.Add<StateAnimator>();
         var idle = new AnimationClip("BoxIdle", WrapMode.Loop)
@@ -68,7 +68,7 @@ public static class MysteryBoxModels
         var root = Template(world, "AuraShow", holder, BoxPoint + new Vector3(0f, 0f, 1.2f));
         var rays = world.Create(RaysPath, root.Transform);
         var cache = ModelCache.Of(world);
-        var glow = cache.Material("resultAura", static () => new Material("ResultAura", new Color(1f, 0.85f, 0.35f, 0.42f))
+        var glow = cache.Material("resultAura", static () => new Material("ResultAura", new Color(1f, 0.82f, 0.3f, 0.3f))
         {
             Transparent = true,
             Unlit = true,
@@ -84,8 +84,8 @@ public static class MysteryBoxModels
         animator.AddState("Spin", spin).Wrap = WrapMode.Loop;
         var flare = new AnimationClip("AuraFlare")
             .AddScale(RaysPath, 0f, Vector3.One)
-            .AddScale(RaysPath, 0.2f, new Vector3(1.7f))
-            .AddScale(RaysPath, 0.7f, new Vector3(1.25f))
+            .AddScale(RaysPath, 0.2f, new Vector3(1.5f, 1.5f, 1f))
+            .AddScale(RaysPath, 0.7f, new Vector3(1.2f, 1.2f, 1f))
             .AddEuler(RaysPath, 0f, Vector3.Zero)
             .AddEuler(RaysPath, 0.7f, new Vector3(0f, 0f, -40f));
         animator.AddState("Flare", flare);
@@ -213,21 +213,20 @@ public static class MysteryBoxModels
 
     private static MeshBuilder Sunburst(MeshBuilder b)
     {
-        const int RayCount = 14;
-        const float Inner = 0.35f;
-        const float Outer = 2.6f;
+        const int RayCount = 12;
+        const float Outer = 3.2f;
         var color = Color.White;
         for (var i = 0; i < RayCount; i++)
         {
+            // Wedges that widen outwards from the box's centre, with gaps as wide as the rays.
             var a = i * MathF.Tau / RayCount;
-            var half = MathF.PI / RayCount * 0.45f;
-            var tip = new Vector3(MathF.Cos(a) * Outer, MathF.Sin(a) * Outer, 0f);
-            var left = new Vector3(MathF.Cos(a - half) * Inner, MathF.Sin(a - half) * Inner, 0f);
-            var right = new Vector3(MathF.Cos(a + half) * Inner, MathF.Sin(a + half) * Inner, 0f);
+            var half = MathF.PI / RayCount * 0.5f;
+            var left = new Vector3(MathF.Cos(a - half) * Outer, MathF.Sin(a - half) * Outer, 0f);
+            var right = new Vector3(MathF.Cos(a + half) * Outer, MathF.Sin(a + half) * Outer, 0f);
 
             // Both windings, so the rays show from either side.
-            b.AddTriangle(left, tip, right, color);
-            b.AddTriangle(right, tip, left, color);
+            b.AddTriangle(Vector3.Zero, left, right, color);
+            b.AddTriangle(Vector3.Zero, right, left, color);
         }
 
         return b;
