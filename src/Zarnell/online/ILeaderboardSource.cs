@@ -1,0 +1,16 @@
+namespace Zarnell.Online;
+
+/// <summary>
+/// What the result screens read from outside the device: whether the player is logged in to the social network,
+/// the write of the player's record and the reads of the score tables. Requests never block; screens poll them.
+/// </summary>
+public interface ILeaderboardSource
+{
+    bool IsSocialLoggedIn { get; }
+
+    /// <summary>Starts the write of the player's record; it succeeded when the body is "Done".</summary>
+    IScoreRequest PostRecord();
+
+    /// <summary>Starts the read of one table; rows separated by "\n", "null" or empty when it has none.</summary>
+    IScoreRequest ReadTable(ScoreTable table);
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Zarnell.Engine;
+using Zarnell.Engine.Scene;
+using Zarnell.Online;
+using MenuUi = Zarnell.Scenes.MainScreenUi;
+using P = Zarnell.Scenes.Results.ResultScreenParts;
+using S = Zarnell.Scenes.MainScreenStyle;
+
+namespace Zarnell.Scenes.Results;
+
+/// <summary>
+/// The new-high-score page on its container: the title and the counting score on a glowing plate at the top, the
+/// character running in from the left onto the stage, and the pulsing "tap to continue"; a tap anywhere goes on.
+/// </summary>
+public static class HighScoreScreenBuilder
+{
+    public static readonly Color Background = Color.FromHex("#1F3A6E");
+
+    public static PageHighScore Build(World world, GameObject container)
+    {
+        var page = container.Transform.Find("MainCamera")!.GameObject.Get<PageHighScore>()
+            ?? throw new InvalidOperationException("the new-best page's camera carries no PageHighScore");
+        P.Stage(container, new Vector3(0f, 1.3f, -6.5f), new Vector3(6f, 0f, 0f), Background);
+        page.pointBeginHero = new Vector3(-5f, -0.6f, 0f);
+        page.pointShowHero = new Vector3(0f, -0.6f, 0f);
+        page.angleBeginHero = new Vector3(0f, 90f, 0f);
+        page.speedMove = 5f;
+
+        var canvas = P.Canvas(world, container, "CanvasHighScore");
+        P.TapArea(world, canvas, page, nameof(PageHighScore.TapToContinue));
+
+        var plate = MenuUi.Panel(world, "PanelHighScore", canvas, new Vector2(0f, 240f), new Vector2(420f, 190f), S.Panel, 26f);
+        MenuUi.Panel(world, "Ribbon", plate.Transform, new Vector2(0f, 58f), new Vector2(380f, 56f), S.GoldDeep, 20f);
+        page.textTitleHighScore = P.Title(world, plate.Transform, "TextTitleHighScore", new Vector2(0f, 58f), new Vector2(360f, 52f), 34);
+        page.textTitleHighScore.Wrap = false;
+        page.textHighScore = P.CountUpNumber(world, plate.Transform, "TextHighScore", new Vector2(0f, -30f), new Vector2(400f, 90f), 72, S.Gold);
+
+        page.textTapToContinue = P.PulsingHint(world, canvas, "TextTapToContinue", new Vector2(0f, -330f), 36);
+        return page;
+    }
+}

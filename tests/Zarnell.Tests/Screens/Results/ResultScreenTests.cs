@@ -1,0 +1,178 @@
+using System.Globalization;
+using Zarnell.Online;
+using Zarnell.Pending;
+using Zarnell.Progress;
+using Zarnell.State;
+using Zarnell.Tests.State;
+
+namespace Zarnell.Tests.Screens.Results;
+
+[Collection(ModulesCollection.Name)]
+public sealed class ResultScreenTests : ResultScreensTestBase
+{
+    public static TheoryData<bool, int, float, int, float> Totals => new()
+    {
+        // after a run?, run coins, run score, total coins, best score
+        { true, 37, 1234.4f, 500, 2000f },
+        { true, 1001, 99999f, 0, 100f },   // counts that do not divide into the effect's steps
+        { false, 37, 1234.4f, 777, 4321f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Totals))]
+    public void TheLeaderboardCountsUpToExactlyTheRunOrTheTotals(bool afterRun, int runCoins, float runScore, int coins, float best)
+    {
+        (Modules.showScorePlay, Modules.coinPlayer, Modules.scorePlayer, Modules.totalCoin, Modules.totalScore) = (afterRun, runCoins, runScore, coins, best);
+        Show(Modules.containAchievement);
+
+        Board.CallStart();
+        World.RunFrames(2);
+        Assert.NotEqual(afterRun ? Rounded(runScore) : Rounded(best), TextOf(Board.textHighScore)); // still counting
+        RunSeconds(1f);
+
+        Assert.Equal(afterRun ? Rounded(runScore) : Rounded(best), TextOf(Board.textHighScore));
+        Assert.Equal(Count(afterRun ? runCoins : coins), TextOf(Board.textHighCoin));
+        Assert.Equal(Count(coins), TextOf(Board.textCoin));
+        Assert.Equal(afterRun, Board.doubleCoin!.Interactable);
+        Assert.False(Modules.showScorePlay);
+    }
+
+    [Fact]
+    public void AfterARunTheDoubleCoinOfferBlinksAndACompletedVideoPaysTheRunsCoinsOnce()
+    {
+        (Modules.showScorePlay, Modules.coinPlayer, Modules.totalCoin) = (true, 40, 500);
+        Show(Modules.containAchievement);
+        Board.CallStart();
+        var face = Board.doubleCoin!.GameObject.Get<Zarnell.Engine.UI.Image>()!;
+        var colours = new List<Zarnell.Engine.Color>();
+        for (var i = 0; i < 3; i++)
+        {
+            colours.Add(face.Color);
+            RunSeconds(0.5f);
+        }
+
+        Assert.Equal([Board.colorBlinkCoinB, Board.colorBlinkCoinA, Board.colorBlinkCoinB], colours);
+
+        Board.CallReward(false);
+        Assert.Equal(500, Modules.totalCoin);
+        Board.CallReward(true);
+        Board.CallReward(true);
+        RunSeconds(1f);
+
+        Assert.Equal(540, Modules.totalCoin);
+        Assert.Equal("540", SaveLoadData.LoadData("SaveCoin", true));
+        Assert.Equal("80", TextOf(Board.textHighCoin));
+        Assert.Equal(Board.colorBlinkCoinA, face.Color);
+        Assert.False(Board.doubleCoin.Interactable);
+    }
+
+    [Fact]
+    public void WithoutTheOnlineLayerTheTabsShowTheirLoadingPanelsAndTheFriendsTabTheLogin()
+    {
+        Show(Modules.containAchievement);
+
+        Board.CallStart();
+        RunSeconds(3.5f);
+
+        Assert.False(Board.statusPost);
+        Assert.All(new[] { Board.panelLoadingB, Board.panelLoadingC, Board.panelLoadingD }, p => Assert.True(p!.ActiveSelf));
+        Assert.StartsWith("Loading", TextOf(Board.textLoadingC));
+        Assert.Null(Board.panelTopCountry);
+        Assert.True(Board.panelFBLogin!.ActiveSelf);
+        Assert.False(Board.panelLoadingA!.ActiveSelf);
+        Assert.True(Board.IsDeferred(nameof(PageAchievement.PostScoreWorld))); // still waiting for a write that succeeds
+
+        Board.ButtonGoHomeClick();
+        World.RunFrames(1);
+        Assert.False(Board.IsDeferred(nameof(PageAchievement.PostScoreWorld))); // hidden, it stops asking
+        Assert.Equal(["ContainMainGame"], ShownScreens());
+    }
+
+    [Fact]
+    public void ReadTablesFillTheirTabsAndAnEmptyAnswerKeepsTheLoadingPanel()
+    {
+        LeaderboardSources.Current = new AnsweringSource(new()
+        {
+            [ScoreTable.country] = "Ann;Null;900\nBo;Null;800\nshort line\nCy;Null;700",
+            [ScoreTable.world] = "null",
+            [ScoreTable.multiplayer] = "",
+        });
+        Show(Modules.containAchievement);
+
+        Board.CallStart();
+        RunSeconds(1.2f); // the first look finds the write still answering; the next, a second later, reads
+
+        Assert.True(Board.statusPost);
+        var rows = Modules.GetChildGameObject(Board.panelTopCountry, "Content")!.Transform.Children
+            .Where(c => c.GameObject.ActiveSelf)
+            .Select(c => Label(c, "Index") + " " + Label(c, "Name") + " " + Label(c, "Score"));
+        Assert.Equal(["1 Ann 900", "2 Bo 800", "4 Cy 700"], rows);
+        Assert.False(Board.panelLoadingC!.ActiveSelf);
+        Assert.True(Board.panelLoadingB!.ActiveSelf);
+        Assert.Null(Board.panelTopWorld);
+        Assert.Null(Board.panelTopMultiplayer);
+    }
+
+    [Theory]
+    [InlineData(0, "ContainAchievement")]
+    [InlineData(2, "ContainOpenBox")]
+    public void TheNewBestPageGoesToTheBoxesFirstWhenAnyWait(int boxes, string next)
+    {
+        (Modules.totalMysteryBox, Modules.totalScore, Modules.nextPageOpenBox) = (boxes, 4567f, "ShopItems");
+        Show(Modules.containHighScore);
+        Best.CallStart();
+        RunSeconds(1f);
+        Assert.Equal("4567", TextOf(Best.textHighScore));
+        Assert.Equal("NEW HIGH SCORE", TextOf(Best.textTitleHighScore));
+
+        Best.TapToContinue();
+
+        Assert.Equal([next], ShownScreens());
+        Assert.Equal(boxes > 0 ? PageOpenMysteryBox.ShowAchievement : "ShopItems", Modules.nextPageOpenBox);
+        if (boxes > 0)
+        {
+            Assert.Equal(boxes.ToString(CultureInfo.InvariantCulture), TextOf(Box.textBox));
+        }
+    }
+
+    [Fact]
+    public void PlayFromTheLeaderboardResetsTheGameAndStartsARun()
+    {
+        Modules.statusGame = StatusGame.over;
+        Show(Modules.containAchievement);
+        Board.CallStart();
+        World.RunFrames(1);
+
+        Board.ButtonPlayClick();
+        World.RunFrames(1);
+
+        Assert.Equal(["ContainMainGame"], ShownScreens());
+        Assert.NotEqual(StatusGame.over, Modules.statusGame);
+        Assert.Equal(0, PendingCalls.Count("PageAchievement.CallStart"));
+    }
+
+    private static string Label(Zarnell.Engine.Scene.Transform row, string child) =>
+        Modules.GetChildGameObject(row.GameObject, child)!.Get<Zarnell.Engine.UI.Label>()!.Text;
+
+    private static string Rounded(float score) => Count((int)MathF.Round(score, MidpointRounding.ToEven));
+
+    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private sealed class AnsweringSource(Dictionary<ScoreTable, string> tables) : ILeaderboardSource
+    {
+        public bool IsSocialLoggedIn => false;
+
+        public IScoreRequest PostRecord() => new Answer("Done");
+
+        public IScoreRequest ReadTable(ScoreTable table) => new Answer(tables[table]);
+
+        private sealed class Answer(string body) : IScoreRequest
+        {
+            public bool IsDone => true;
+
+            public bool Succeeded => true;
+
+            public string Body => body;
+        }
+    }
+}
