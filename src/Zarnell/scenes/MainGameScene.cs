@@ -43,6 +43,7 @@ public static class MainGameScene
             Container(world, "ContainHighScore", active: false, typeof(PageHighScore)),
             Container(world, "ContainOpenBox", active: false, typeof(PageOpenMysteryBox)));
         var page = MainScreenBuilder.Build(world, camera, containers);
+        ResultScreensBuilder.Build(world, containers);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look);

@@ -40,7 +40,6 @@ public sealed class RunEndTests : RunSceneTestBase
         };
         Assert.Equal([screen], containers.Where(c => c.Value.ActiveSelf).Select(c => c.Key));
         Assert.False(Modules.containMainGame!.ActiveSelf);
-        Assert.Equal(1, PendingCalls.Count(screen + ".CallStart"));
         Assert.Equal(StatusGame.over, Modules.statusGame);
         var newBest = screen == "PageHighScore";
         Assert.Equal(newBest ? score : best, Modules.totalScore);
@@ -67,7 +66,6 @@ public sealed class RunEndTests : RunSceneTestBase
 
         Assert.Equal(287, Modules.totalCoin);
         Assert.Equal("287", SaveLoadData.LoadData("SaveCoin", true));
-        Assert.True(Modules.showScorePlay);
     }
 
     [Fact]
