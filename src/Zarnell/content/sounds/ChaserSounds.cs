@@ -19,7 +19,7 @@ internal static class ChaserSounds
             parts.Add((at, new Tone(Waveform.Noise, 0f, seconds) { Volume = 0.08f, Cutoff = 2500f, Seed = 41, Envelope = blow }));
         }
 
-        return Finish(SoundNames.ChaserStart, parts, 0.55f);
+        return Finish(SoundNames.ChaserStart, parts, 0.45f);
     }
 
     /// <summary>The chaser comes close: the siren swells as it rises and turns.</summary>
@@ -27,7 +27,7 @@ internal static class ChaserSounds
     [
         (0f, Siren(600f, 950f, 0.5f, 0.35f, new Envelope(0.3f, 0f, 1f, 0.08f))),
         (0.45f, Siren(950f, 700f, 0.5f, 0.5f, new Envelope(0.05f, 0.1f, 0.8f, 0.25f))),
-    ], 0.6f);
+    ], 0.5f);
 
     /// <summary>The chaser falls back: the siren drops in pitch and fades away.</summary>
     public static AudioClip ChaserFar() => Finish(SoundNames.ChaserFar,
@@ -45,7 +45,7 @@ internal static class ChaserSounds
             (0f, new Tone(Waveform.Square, Note(61), 0.8f) { Volume = 0.3f, Cutoff = 1100f, Vibrato = 0.05f, Envelope = blow }),
             (0f, new Tone(Waveform.Square, Note(64), 0.8f) { Volume = 0.3f, Cutoff = 1100f, Vibrato = 0.05f, VibratoRate = 4f, Envelope = blow }),
             (0f, new Tone(Waveform.Sine, Note(49), 0.8f) { Volume = 0.2f, Envelope = blow }),
-        ], 0.65f);
+        ], 0.55f);
     }
 
     private static Tone Siren(float from, float to, float seconds, float volume, Envelope envelope) =>

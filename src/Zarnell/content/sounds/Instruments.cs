@@ -7,7 +7,7 @@ namespace Zarnell.Content.Sounds;
 internal static class Instruments
 {
     public static Tone Kick() =>
-        new(Waveform.Sine, 150f, 0.22f) { EndFrequency = 45f, Volume = 0.6f, Envelope = new(0.002f, 0.08f, 0.3f, 0.12f) };
+        new(Waveform.Sine, 150f, 0.22f) { EndFrequency = 45f, Volume = 0.5f, Envelope = new(0.002f, 0.08f, 0.3f, 0.12f) };
 
     public static IEnumerable<Tone> Snare(uint seed)
     {
@@ -35,7 +35,7 @@ internal static class Instruments
     public static Tone Lead(int midiNote, float seconds) =>
         new(Waveform.Triangle, Note(midiNote), seconds)
         {
-            Volume = 0.22f,
+            Volume = 0.3f,
             Cutoff = 3200f,
             Vibrato = 0.12f,
             VibratoRate = 5.5f,

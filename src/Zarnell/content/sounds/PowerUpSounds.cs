@@ -28,7 +28,7 @@ internal static class PowerUpSounds
         (0f, new Tone(Waveform.Square, 90f, 0.8f) { EndFrequency = 180f, Volume = 0.4f, Cutoff = 600f, EndCutoff = 1400f, Vibrato = 0.2f, VibratoRate = 9f, Envelope = new(0.05f, 0.1f, 0.7f, 0.3f) }),
         (0f, new Tone(Waveform.Triangle, 180f, 0.8f) { EndFrequency = 360f, Volume = 0.2f, Envelope = new(0.05f, 0.1f, 0.7f, 0.3f) }),
         (0f, new Tone(Waveform.Noise, 0f, 0.8f) { Volume = 0.08f, Cutoff = 1000f, Seed = 34, Envelope = new(0.05f, 0.1f, 0.7f, 0.3f) }),
-    ], 0.65f);
+    ], 0.55f);
 
     /// <summary>The trampoline: a springy wobbling boing.</summary>
     public static AudioClip Trampoline() => Finish(SoundNames.Trampoline,
