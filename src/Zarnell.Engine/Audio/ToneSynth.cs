@@ -8,6 +8,9 @@ public static class ToneSynth
 {
     public const int DefaultSampleRate = 44100;
 
+    /// <summary>Slow-moving settings (vibrato, filter sweeps) are updated every this many samples, minus one.</summary>
+    private const int ControlMask = 15;
+
     /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz, 60 = middle C).</summary>
     public static float NoteFrequency(int midiNote) => 440f * MathF.Pow(2f, (midiNote - 69) / 12f);
 
@@ -16,7 +19,7 @@ public static class ToneSynth
     {
         Validate(tone, sampleRate);
         var samples = new float[SampleCount(tone.Seconds, sampleRate)];
-        RenderInto(samples, 0, tone, sampleRate, wrap: false);
+        RenderInto(samples, tone, sampleRate);
         return samples;
     }
 
@@ -59,10 +62,19 @@ public static class ToneSynth
             end = Math.Max(end, at + tone.Seconds);
         }
 
+        // Music repeats the same note many times (every kick, every bass step): each distinct tone is rendered once
+        // and then added at each of its start times.
         var samples = new float[SampleCount(loopLength ?? end, sampleRate)];
+        var rendered = new Dictionary<Tone, float[]>();
         foreach (var (at, tone) in parts)
         {
-            RenderInto(samples, SampleCount(at, sampleRate), tone, sampleRate, wrap: loopLength != null);
+            if (!rendered.TryGetValue(tone, out var sound))
+            {
+                sound = Render(tone, sampleRate);
+                rendered[tone] = sound;
+            }
+
+            AddAt(samples, sound, SampleCount(at, sampleRate), wrap: loopLength != null);
         }
 
         Limit(samples);
@@ -90,27 +102,27 @@ public static class ToneSynth
         {
             throw new ArgumentOutOfRangeException(nameof(tone), tone.Volume, "volume must be within 0..1");
         }
+
+        if (tone.Cutoff is { } c && !(c > 0f && float.IsFinite(c)) ||
+            tone.EndCutoff is { } ec && !(ec > 0f && float.IsFinite(ec)))
+        {
+            throw new ArgumentOutOfRangeException(nameof(tone), tone.Cutoff, "a filter corner must be positive and finite");
+        }
+
+        if (!float.IsFinite(tone.Vibrato) || !(tone.VibratoRate >= 0f && float.IsFinite(tone.VibratoRate)))
+        {
+            throw new ArgumentOutOfRangeException(nameof(tone), tone.Vibrato, "vibrato must be finite");
+        }
     }
 
-    /// <summary>Adds the tone into <paramref name="target"/> from <paramref name="offset"/>, wrapping past the end if asked.</summary>
-    private static void RenderInto(float[] target, int offset, Tone tone, int sampleRate, bool wrap)
+    private static void AddAt(float[] target, float[] sound, int offset, bool wrap)
     {
         if (target.Length == 0)
         {
             return;
         }
 
-        var count = SampleCount(tone.Seconds, sampleRate);
-        var start = tone.Frequency;
-        var end = tone.EndFrequency ?? start;
-
-        // A glide between two audible pitches is exponential, so it sounds even; one touching 0 Hz is linear.
-        var exponential = start > 0f && end > 0f && start != end;
-        var ratio = exponential ? end / (double)start : 1d;
-        var noise = tone.Seed == 0 ? 0x9E3779B9u : tone.Seed;
-        var held = NextNoise(ref noise);
-        var phase = 0d;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < sound.Length; i++)
         {
             var index = offset + i;
             if (index >= target.Length)
@@ -123,8 +135,44 @@ public static class ToneSynth
                 index %= target.Length;
             }
 
+            target[index] += sound[i];
+        }
+    }
+
+    /// <summary>Writes the tone's samples into <paramref name="target"/>, which is exactly its length.</summary>
+    private static void RenderInto(float[] target, Tone tone, int sampleRate)
+    {
+        var count = target.Length;
+        var start = (double)tone.Frequency;
+        var end = (double)(tone.EndFrequency ?? tone.Frequency);
+
+        // A glide between two audible pitches is exponential, so it sounds even; one touching 0 Hz is linear.
+        // The exponential glide steps by a constant factor per sample rather than evaluating a power each time.
+        var exponential = start > 0d && end > 0d && start != end;
+        var glideFactor = exponential && count > 1 ? Math.Pow(end / start, 1d / (count - 1)) : 1d;
+        var glideStep = !exponential && count > 1 ? (end - start) / (count - 1) : 0d;
+
+        // The wobble is slow, so its factor is worked out every few samples rather than at each one.
+        var vibrato = tone.Vibrato != 0f;
+        var vibratoDepth = tone.Vibrato * Math.Log(2d) / 12d;
+        var vibratoStep = 2d * Math.PI * tone.VibratoRate / sampleRate;
+        var wobble = 1d;
+
+        var filter = tone.Cutoff != null;
+        var cutoff = (double)(tone.Cutoff ?? 0f);
+        var cutoffFactor = filter && tone.EndCutoff is { } endCutoff && count > 1
+            ? Math.Pow(endCutoff / cutoff, 1d / (count - 1))
+            : 1d;
+        var coefficient = filter ? LowPassCoefficient(cutoff, sampleRate) : 1d;
+        double pole1 = 0d, pole2 = 0d;
+
+        var noise = tone.Seed == 0 ? 0x9E3779B9u : tone.Seed;
+        var held = NextNoise(ref noise);
+        var phase = 0d;
+        var frequency = start;
+        for (var i = 0; i < count; i++)
+        {
             var progress = count > 1 ? i / (double)(count - 1) : 0d;
-            var frequency = exponential ? start * Math.Pow(ratio, progress) : start + ((end - start) * progress);
             var value = tone.Wave switch
             {
                 Waveform.Sine => Math.Sin(2d * Math.PI * phase),
@@ -133,18 +181,45 @@ public static class ToneSynth
                 _ => held,
             };
 
+            if (filter)
+            {
+                pole1 += coefficient * (value - pole1);
+                pole2 += coefficient * (pole1 - pole2);
+                value = pole2;
+                if (cutoffFactor != 1d)
+                {
+                    cutoff *= cutoffFactor;
+                    if ((i & ControlMask) == 0)
+                    {
+                        coefficient = LowPassCoefficient(cutoff, sampleRate);
+                    }
+                }
+            }
+
             // Envelope time runs to the full length at the last sample, so the tone ends at silence, without a click.
             var level = tone.Envelope.LevelAt((float)(progress * tone.Seconds), tone.Seconds);
-            target[index] += (float)(value * level * tone.Volume);
+            target[i] = (float)(value * level * tone.Volume);
 
-            phase += frequency / sampleRate;
-            if (phase >= 1d || (tone.Wave == Waveform.Noise && frequency <= 0d))
+            if (vibrato && (i & ControlMask) == 0)
+            {
+                wobble = Math.Exp(vibratoDepth * Math.Sin(vibratoStep * i));
+            }
+
+            var now = frequency * wobble;
+            phase += now / sampleRate;
+            if (phase >= 1d || (tone.Wave == Waveform.Noise && now <= 0d))
             {
                 phase -= Math.Floor(phase);
                 held = NextNoise(ref noise);
             }
+
+            frequency = exponential ? frequency * glideFactor : frequency + glideStep;
         }
     }
+
+    /// <summary>Smoothing factor of a one-pole low-pass with its corner at <paramref name="cutoff"/> Hz.</summary>
+    internal static double LowPassCoefficient(double cutoff, int sampleRate) =>
+        1d - Math.Exp(-2d * Math.PI * Math.Min(cutoff, sampleRate / 2d) / sampleRate);
 
     /// <summary>xorshift32 mapped to -1..1.</summary>
     private static double NextNoise(ref uint state)

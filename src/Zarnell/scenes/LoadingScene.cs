@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.Content.Sounds;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
@@ -70,7 +71,7 @@ public static class LoadingScene
         controller.CallStart();
     }
 
-    /// <summary>The resource holder, kept for the whole process: fonts, the sound pool and the opponent loader.</summary>
+    /// <summary>The resource holder, kept for the whole process: fonts, sounds, the sound pool and the opponent loader.</summary>
     private static GameObject BuildResources(World world)
     {
         var holder = world.Create("ListResources");
@@ -78,6 +79,10 @@ public static class LoadingScene
         var resources = holder.Add<ListResourcesGame>();
         resources.listFontLangA = LanguageResources.CreateFontsA();
         resources.listFontLangB = LanguageResources.CreateFontsB();
+
+        // All sounds are synthesised here, before the first frame hands them to the shared state.
+        SoundLibrary.Shared.BuildAll();
+        SoundLibrary.Shared.FillResources(resources);
         for (var i = 0; i < SoundPlayers; i++)
         {
             var player = world.Create("SoundPlayer" + i, holder.Transform);

@@ -97,6 +97,66 @@ public class ToneSynthTests
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             ToneSynth.Render(new Tone(Waveform.Sine, frequency, seconds) { Volume = volume }));
 
+    [Fact]
+    public void ALowPassTakesTheEdgeOffASquareAndASweepOpensIt()
+    {
+        var raw = new Tone(Waveform.Square, 220f, 1f) { Envelope = Envelope.Flat };
+
+        var plain = ClipStats.Of(ToneSynth.Clip("raw", raw));
+        var soft = ClipStats.Of(ToneSynth.Clip("soft", raw with { Cutoff = 500f }));
+        var sweep = ToneSynth.Render(raw with { Cutoff = 300f, EndCutoff = 6000f });
+
+        Assert.True(soft.Brightness < plain.Brightness / 3f, $"{soft.Brightness} against {plain.Brightness}");
+        Assert.True(soft.Peak <= 0.5f);
+        var tenth = sweep.Length / 10;
+        var early = ClipStats.Of(new AudioClip("early", sweep[tenth..(2 * tenth)])).Brightness;
+        var late = ClipStats.Of(new AudioClip("late", sweep[^(2 * tenth)..^tenth])).Brightness;
+        Assert.True(late > early * 2f, $"{early} then {late}");
+    }
+
+    [Fact]
+    public void VibratoWobblesThePitchAroundItsNote()
+    {
+        var steady = ToneSynth.Render(new Tone(Waveform.Sine, 440f, 1f) { Envelope = Envelope.Flat });
+        var wobbly = ToneSynth.Render(new Tone(Waveform.Sine, 440f, 1f) { Envelope = Envelope.Flat, Vibrato = 2f, VibratoRate = 5f });
+
+        // Over the whole second the pitch averages out to the note; within 50 ms windows it swings by about ±12 %.
+        Assert.InRange(ZeroCrossings(wobbly), 860, 900);
+        var window = steady.Length / 20;
+        int Spread(float[] samples) => Enumerable.Range(0, 20)
+            .Select(w => ZeroCrossings(samples.AsSpan(w * window, window)))
+            .Aggregate((Min: int.MaxValue, Max: 0), (m, c) => (Math.Min(m.Min, c), Math.Max(m.Max, c)), m => m.Max - m.Min);
+        Assert.InRange(Spread(steady), 0, 2);
+        Assert.InRange(Spread(wobbly), 6, 16);
+    }
+
+    [Fact]
+    public void AToneRepeatedInAMixSoundsTheSameAtEachStart()
+    {
+        var a = new Tone(Waveform.Triangle, 330f, 0.2f) { Cutoff = 2000f };
+        var b = new Tone(Waveform.Noise, 0f, 0.1f) { Seed = 3 };
+        var rate = 8000;
+
+        var mix = ToneSynth.Mix("m", [(0f, a), (0.1f, b), (0.3f, a)], sampleRate: rate);
+
+        var expected = new float[(int)(0.5f * rate)];
+        SampleBuffer.AddInto(expected, ToneSynth.Render(a, rate), 0);
+        SampleBuffer.AddInto(expected, ToneSynth.Render(b, rate), (int)(0.1f * rate));
+        SampleBuffer.AddInto(expected, ToneSynth.Render(a, rate), (int)(0.3f * rate));
+        Assert.Equal(expected, mix.Samples);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-200f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void AFilterCornerMustBeAudible(float cutoff)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => ToneSynth.Render(new Tone(Waveform.Square, 220f, 0.1f) { Cutoff = cutoff }));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ToneSynth.Render(new Tone(Waveform.Square, 220f, 0.1f) { Cutoff = 500f, EndCutoff = cutoff }));
+    }
+
     private static int ZeroCrossings(ReadOnlySpan<float> samples)
     {
         var count = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.Content.Sounds;
 using Zarnell.Engine;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
@@ -133,6 +134,9 @@ public sealed class SegmentBuilder(World world, SegmentArt art)
             art.Create(ArtPiece.TrainLights, lights.Transform, Vector3.One, context.Segment.Theme);
             lights.SetActive(false);
             barrier.listLights = lights;
+
+            // An oncoming train sounds its horn along with its lights.
+            barrier.audioHorn = SoundLibrary.Shared.Get(SoundNames.TrainHorn);
         }
 
         barrier.objectOther = BuildOther(slot.Other, context);
