@@ -24,7 +24,7 @@ public class TrackArtScreenshotTests
         var bonus = Capture(TrackArtShowcase.Build("B01", "B02", "B03"), "track-art-bonus.png");
 
         Assert.True(Count(harbour, c => c.B > c.R + 0.1f && c.G > c.R + 0.05f && c.B < 0.8f) > 300, "teal quay walls and containers show");
-        Assert.True(Count(bonus, c => c.R > 0.9f && c.G > 0.65f && c.B < 0.45f) > 2000, "the bonus road is paved in gold");
+        Assert.True(Count(bonus, c => c.B > 0.85f && c.G > 0.8f && c.R > 0.6f && c.R < 0.9f) > 2000, "the bonus road is paved in sky blue");
     }
 
     private static Picture Capture(World world, string name)

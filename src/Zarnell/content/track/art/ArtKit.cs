@@ -19,7 +19,7 @@ public sealed class ArtKit(World world)
     public ModelCache Cache => ModelCache.Of(world);
 
     /// <summary>Coins: strongly self-lit so the gold reads as shining at any distance.</summary>
-    public Material Shine => Cache.Material("art.shine", static () => new Material("Shine", Color.White) { Emission = 0.6f });
+    public Material Shine => Cache.Material("art.shine", static () => new Material("Shine", Color.White) { Emission = 0.35f });
 
     /// <summary>Lamps that must catch the eye: headlights and warning lamps.</summary>
     public Material Lamp => Cache.Material("art.lamp", static () => new Material("Lamp", Color.White) { Emission = 0.9f });

@@ -74,20 +74,16 @@ public static class GroundArt
         }
     }
 
-    /// <summary>One lane of the sky road: gold paving with a bright border and a glowing centre line of studs.</summary>
+    /// <summary>One lane of the sky road: pale sky-blue paving with gold borders, so the road looks airborne and its coins stand out.</summary>
     private static void BonusTile(MeshBuilder b, Vector3 size)
     {
         var h = size / 2f;
-        b.AddBlock(-h, h, Palette.GoldDark, Palette.Gold, Palette.Shade(Palette.GoldDark, 0.8f));
+        b.AddBlock(-h, h, Palette.GoldDark, Palette.Shade(Palette.WindowSky, 1.25f), Palette.Shade(Palette.GoldDark, 0.8f));
         var y = h.Y + Lift;
-        const float Border = 0.3f;
-        Flat(b, -h.X + 0.05f, -h.X + Border, -h.Z, h.Z, y, Palette.Cloud);
-        Flat(b, h.X - Border, h.X - 0.05f, -h.Z, h.Z, y, Palette.Cloud);
-        Flat(b, -h.X, h.X, -h.Z + 0.05f, -h.Z + 0.2f, y, Palette.GoldDark);
-        for (var z = -h.Z + 1.25f; z < h.Z; z += 2.5f)
-        {
-            Flat(b, -0.45f, 0.45f, z - 0.45f, z + 0.45f, y, Palette.GoldLight);
-        }
+        const float Border = 0.35f;
+        Flat(b, -h.X + 0.05f, -h.X + Border, -h.Z, h.Z, y, Palette.Gold);
+        Flat(b, h.X - Border, h.X - 0.05f, -h.Z, h.Z, y, Palette.Gold);
+        Flat(b, -h.X, h.X, -h.Z + 0.05f, -h.Z + 0.25f, y, Palette.BarrierWhite);
     }
 
     private static void Flat(MeshBuilder b, float x0, float x1, float z0, float z1, float y, Color color) =>

@@ -20,7 +20,7 @@ public static class SideWallArt
             var (body, top, band, joint) = theme switch
             {
                 "harbour" => (Palette.Teal, Palette.BarrierWhite, Palette.WarningYellow, Palette.Shade(Palette.Teal, 0.75f)),
-                "bonus" => (Palette.Cloud, Palette.Gold, Palette.GoldLight, Palette.Shade(Palette.Cloud, 0.85f)),
+                "bonus" => (Palette.Cream, Palette.Gold, Palette.Gold, Palette.GoldLight),
                 _ => (Palette.Concrete, Palette.Curb, Palette.Terracotta, Palette.ConcreteDark),
             };
             var b = set.Painted;

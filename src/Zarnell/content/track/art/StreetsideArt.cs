@@ -115,12 +115,13 @@ public static class StreetsideArt
     {
         var h = length / 2f;
         var b = set.Painted;
-        for (var z = -h + 3f; z < h - 2f; z += 4.5f + (random.NextSingle() * 2f))
+        // Banks of cloud beside the road, high enough to show over the balustrade, kept within the segment.
+        for (var z = -h + 2f; z < h - 2f; z += 3.5f + (random.NextSingle() * 2f))
         {
-            var r = 2f + (random.NextSingle() * 2.2f);
-            var x = side * (Inner + r + 0.3f + (random.NextSingle() * 7f));
-            b.AddSphere(new Vector3(x, -1.5f + (random.NextSingle() * 1.5f), z), r, 4, 7, Palette.Cloud);
-            b.AddSphere(new Vector3(x + (side * r * 0.9f), -2f, z + (r * 0.4f)), r * 0.75f, 4, 7, Palette.Shade(Palette.Cloud, 0.95f));
+            var r = MathF.Min(2.2f + (random.NextSingle() * 2.4f), (h - MathF.Abs(z)) / 1.4f);
+            var x = side * (Inner + r + 0.8f + (random.NextSingle() * 6f));
+            b.AddSphere(new Vector3(x, 0.5f + (random.NextSingle() * 2.5f), z), r, 4, 7, Palette.Cloud);
+            b.AddSphere(new Vector3(x + (side * r * 0.9f), 1f, z + (r * 0.3f)), r * 0.75f, 4, 7, Palette.Shade(Palette.Cloud, 0.95f));
         }
 
         for (var z = -h + 7.5f; z < h; z += 15f)
@@ -148,7 +149,7 @@ public static class StreetsideArt
         for (var z = -h + (side < 0 ? 10f : 20f); z < h; z += 20f)
         {
             var lamp = StreetLampBuilder.Build(set.World);
-            set.AddModel(lamp, ArtKit.At(new Vector3(side * 10.6f, 0.25f, z), side < 0 ? 0f : 180f));
+            set.AddModel(lamp, ArtKit.At(new Vector3(side * 11.8f, 0.25f, z), side < 0 ? 0f : 180f));
         }
     }
 
