@@ -27,6 +27,24 @@ public class TrackArtScreenshotTests
         Assert.True(Count(bonus, c => c.B > 0.85f && c.G > 0.8f && c.R > 0.6f && c.R < 0.9f) > 2000, "the bonus road is paved in sky blue");
     }
 
+    [DisplayFact]
+    public void AWallATunnelAndAnOncomingTrainReadFromTheRunCamera()
+    {
+        var shot = Capture(TrackArtShowcase.Build("C07", "C06", "C08"), "track-art-walls.png");
+
+        Assert.True(Count(shot, c => c.R > 0.85f && c.G > 0.6f && c.B < 0.35f) > 150, "hazard yellow on walls and the oncoming train shows");
+    }
+
+    [DisplayFact]
+    public void EveryPickupKindShowsItsOwnModel()
+    {
+        string[] kinds = ["coin", "key", "mysteryBox", "magnet", "jetpack", "sneaker", "hoverboard", "hoverbike", "trampoline", "xpoint", "scoreBooster", "headStart", "missions", "challenge", "roadBonus", "boxBonus", "balloon", "nextGate"];
+        var shot = Capture(TrackArtShowcase.Pickups(kinds), "track-art-pickups.png");
+
+        Assert.True(Count(shot, c => c.B > 0.8f && c.R < 0.5f) > 40, "the key reads blue");
+        Assert.True(Count(shot, c => c.R > 0.4f && c.R < 0.65f && c.B > 0.7f && c.G < 0.45f) > 40, "the mystery box reads purple");
+    }
+
     private static Picture Capture(World world, string name)
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");

@@ -36,6 +36,28 @@ internal static class TrackArtShowcase
         return world;
     }
 
+    /// <summary>Every pickup kind's look in rows on a plain floor, close to the run camera.</summary>
+    public static World Pickups(IReadOnlyList<string> kinds)
+    {
+        var world = new World();
+        var look = WorldLook.Build(world);
+        var camera = world.Create("MainCamera");
+        camera.Add<Camera>().IsMain = true;
+        CameraRig.Fit(camera, look);
+        var art = new ModelSegmentArt();
+        var floor = world.Create("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 20f);
+        art.Create(ArtPiece.Ground, floor.Transform, new Vector3(17.5f, 1f, 60f), "city");
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            var slot = world.Create(kinds[i]);
+            slot.Transform.Position = new Vector3(((i % 4) - 1.5f) * 2.4f, 1.5f, 6f + ((i / 4) * 3f));
+            art.Create(kinds[i] == "coin" ? ArtPiece.Coin : ArtPiece.Item, slot.Transform, new Vector3(1.4f), "city", kinds[i]);
+        }
+
+        return world;
+    }
+
     /// <summary>Shows one segment with its first choice of every slot (the alternatives stay hidden, as the pool leaves them).</summary>
     private static SegmentData Lay(GameObject segment, float start)
     {

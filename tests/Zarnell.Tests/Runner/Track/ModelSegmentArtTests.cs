@@ -116,6 +116,18 @@ public sealed class ModelSegmentArtTests : ModulesTestBase
         Assert.All(Renderers(train).Except(Renderers(lights)), r => Assert.True(r.Material!.Emission < 0.5f, "the locomotive's own beacons stay off until the horn"));
     }
 
+    [Fact]
+    public void ABonusRoadTileCarriesItsLookSoBothSinkTogether()
+    {
+        var segment = new SegmentBuilder(World, new ModelSegmentArt()).Build(TrackData.Shipped().Find("B01")!);
+        var tiles = segment.Transform.Find("Ground")!.Children.Where(t => t.GameObject.Get<BonusRoadDown>() != null).ToList();
+
+        Assert.Equal(18, tiles.Count);
+        Assert.All(tiles, t => Assert.NotEmpty(Renderers(t.GameObject)));
+        tiles[0].LocalPosition -= new Vector3(0f, 3f, 0f);
+        Assert.All(Renderers(tiles[0].GameObject), r => Assert.True(r.Transform.Position.Y < -3f, "the tile's look sank with it"));
+    }
+
     private List<Call> BuildCatalogue()
     {
         var art = new RecordingArt();
