@@ -20,7 +20,7 @@ public class TrackArtScreenshotTests
     [DisplayFact]
     public void HarbourAndBonusSegmentsRenderWithTheirOwnLook()
     {
-        var harbour = Capture(TrackArtShowcase.Build("H04", "H02"), "track-art-harbour.png");
+        var harbour = Capture(TrackArtShowcase.Build("H02", "H04"), "track-art-harbour.png");
         var bonus = Capture(TrackArtShowcase.Build("B01", "B02", "B03"), "track-art-bonus.png");
 
         Assert.True(Count(harbour, c => c.B > c.R + 0.1f && c.G > c.R + 0.05f && c.B < 0.8f) > 300, "teal quay walls and containers show");
