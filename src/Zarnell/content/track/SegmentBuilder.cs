@@ -226,13 +226,13 @@ public sealed class SegmentBuilder(World world, SegmentArt art)
 
     private GameObject Floor(GameObject ground, Vector3 center, Vector3 size, string theme)
     {
+        // The collider is sized rather than the object scaled, so the look can hang below the floor and sink with
+        // a bonus-road tile instead of staying behind when the tile drops away.
         var floor = world.Create("Floor", ground.Transform);
         floor.Layer = ground.Layer;
         floor.Transform.LocalPosition = center;
-        floor.Transform.LocalScale = size;
-        floor.Add<BoxCollider>();
-        var look = world.Create("Look", ground.Transform);
-        look.Transform.LocalPosition = center;
+        floor.Add<BoxCollider>().Size = size;
+        var look = world.Create("Look", floor.Transform);
         art.Create(ArtPiece.Ground, look.Transform, size, theme);
         return floor;
     }
