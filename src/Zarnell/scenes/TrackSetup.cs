@@ -29,7 +29,7 @@ public static class TrackSetup
     public static void UseShipped() => data = null;
 
     /// <summary>The look of every segment piece.</summary>
-    public static Func<SegmentArt> Art { get; set; } = () => new SegmentArt();
+    public static Func<SegmentArt> Art { get; set; } = () => new ModelSegmentArt();
 
     /// <summary>Templates under an inactive holder inside the pool object, so they are kept with it across scene loads.</summary>
     public static void FillPool(World world, CreatePoolTerrains pool)

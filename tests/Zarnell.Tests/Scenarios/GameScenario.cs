@@ -21,10 +21,13 @@ public sealed class GameScenario : IDisposable
     public const float Frame = 1f / 60f;
 
     private readonly string dataDir;
+    private readonly bool ownsDataDir;
 
+    /// <param name="dataDir">A data folder shared with another scenario (the caller deletes it); by default a fresh one.</param>
     /// <param name="tutorial">Whether the runs start with the tutorial (a first start does; it hides the obstacles).</param>
     public GameScenario(string catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null)
     {
+        ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
         TrackSetup.Data = TrackData.Parse(catalogueJson, RoutesJson(route));
         World = new World { ThrowScriptErrors = true };
@@ -110,13 +113,9 @@ public sealed class GameScenario : IDisposable
         Modules.RestoreDefaults();
         StateServices.Unbind();
         RunnerOutsideCalls.Clear();
-        try
+        if (ownsDataDir)
         {
             Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A later scenario may still be reading a shared data folder; temporary folders are cleaned by the system.
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Zarnell.Content.Track;
 using Zarnell.Engine.UI;
 using Zarnell.Runner;
 using Zarnell.State;
@@ -5,11 +7,15 @@ using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Scenarios;
 
-/// <summary>Scripted runs of the whole game on small test tracks: what a player's input does to the real simulation.</summary>
+/// <summary>
+/// Scripted runs of the whole game on small test tracks: what a player's input does to the real simulation. At the
+/// start of play segment k of a route spans z 60k − 30 … 60k + 30 and the track comes at about 23.4 units a second,
+/// so an obstacle at z in segment k reaches the runner about (60k − 30 + z) / 23.4 s into the run.
+/// </summary>
 [Collection(ModulesCollection.Name)]
 public sealed class RunScenarioTests
 {
-    // 60-unit city segments. Obstacle z values are near ends from the segment start.
+    // 60-unit city segments; slot z values are near ends measured from the segment start.
     private const string Catalogue = """
         { "segments": [
           { "code": "E", "theme": "city", "length": 60, "slots": [] },
@@ -17,37 +23,127 @@ public sealed class RunScenarioTests
           { "code": "R", "theme": "city", "length": 60, "slots": [
               { "kind": "ramp", "lane": 0, "z": 4, "length": 12 },
               { "kind": "train", "lane": 0, "z": 16, "length": 40 } ] },
-          { "code": "S", "theme": "city", "length": 60, "slots": [ { "kind": "train", "lane": 1, "z": 0, "length": 56 } ] },
+          { "code": "S", "theme": "city", "length": 60, "slots": [ { "kind": "train", "lane": 1, "z": 0, "length": 58 } ] },
           { "code": "C", "theme": "city", "length": 60, "slots": [ { "kind": "coins", "lane": 0, "z": 10, "count": 10, "spacing": 3 } ] }
         ] }
         """;
 
+    public static TheoryData<string, string, string, float, int, StatusHero, StatusGame> Runs => new()
+    {
+        // what, route, script (seconds from the start of play), seconds run, lane, runner state, game state
+        { "a swipe moves one lane", "E E E E E E", "0.5 swipe left", 1.5f, -1, StatusHero.run, StatusGame.play },
+        { "a swipe during a lane change is queued", "E E E E E E", "0.5 swipe right\n0.55 swipe right\n1.0 swipe left", 2f, 0, StatusHero.run, StatusGame.play },
+        { "a swipe into the side wall stumbles, caught this early", "E E E E E E", "0.5 swipe left\n1.0 swipe left", 2.5f, -1, StatusHero.fallC, StatusGame.over },
+        { "a swipe into the side wall later bounces back", "E E E E E E", "5.5 swipe left\n6.0 swipe left", 7.5f, -1, StatusHero.run, StatusGame.play },
+        { "a train ahead crashes head-on", "E E T E E E", "", 6f, 0, StatusHero.fallA, StatusGame.over },
+        { "a jump does not clear a train", "E E T E E E", "4.2 swipe up", 6.5f, 0, StatusHero.fallA, StatusGame.over },
+        { "a lane change avoids the train", "E E T E E E", "3.0 swipe left", 7f, -1, StatusHero.run, StatusGame.play },
+        { "the ramp carries the runner over the train", "E E R E E E", "", 8f, 0, StatusHero.run, StatusGame.play },
+        { "a side hit stumbles and bounces back", "E E E S E E", "7.5 swipe right", 9f, 0, StatusHero.run, StatusGame.play },
+        { "a side hit in the first 5 s is caught at once", "E E S E E E", "4.5 swipe right", 6f, 0, StatusHero.fallC, StatusGame.over },
+        { "two stumbles within 5 s are caught", "E E E S E E", "7.0 swipe right\n8.0 swipe right", 12f, 0, StatusHero.fallC, StatusGame.over },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void ScriptedRuns(string what, string route, string script, float seconds, int lane, StatusHero hero, StatusGame game)
+    {
+        using var run = new GameScenario(Catalogue, route.Split(' '));
+        run.StartRun();
+        run.Play(script);
+
+        run.RunSeconds(seconds);
+
+        Assert.True((lane, hero, game) == (run.Hero.numberLaneNew, run.Hero.statusHero, Modules.statusGame),
+            $"{what}: lane {run.Hero.numberLaneNew}, {run.Hero.statusHero}, {Modules.statusGame}");
+        if (hero == StatusHero.run)
+        {
+            Assert.Equal(lane * 5f, run.X, 0.05f); // settled in the lane
+        }
+    }
+
     [Fact]
-    public void Probe()
+    public void TheRampLiftsTheRunnerOntoTheRoofAndItComesDownAfterTheTrain()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "R", "E", "E", "E"]);
+        run.StartRun();
+
+        run.RunSeconds(5.2f); // past the ramp, on the train
+        Assert.InRange(run.Y, TrackDimensions.TrainHeight - 0.1f, TrackDimensions.TrainHeight + 0.6f);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+
+        run.RunSeconds(2.5f); // the train has passed
+        Assert.InRange(run.Y, -0.05f, 0.2f);
+        Assert.Equal((StatusHero.run, StatusGame.play), (run.Hero.statusHero, Modules.statusGame));
+    }
+
+    [Fact]
+    public void AHeadOnCrashOffersTheSaveMeAfterItsDelay()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "T", "E", "E", "E"]);
         run.StartRun();
-        var log = new List<string>();
-        var tcx = run.World.Objects.FindAllLive<TerrainController>()[0];
-        var tseg = tcx.listShowTerrain[2];
-        log.Add("guide=" + Modules.gameGuide + " " + Dump(tseg.Transform, ""));
-        for (var i = 0; i < 40; i++)
-        {
-            run.RunSeconds(0.25f);
-            var tc = run.World.Objects.FindAllLive<TerrainController>()[0];
-            var rows = string.Join(",", tc.listShowTerrain.Select(t => t.Get<TerrainInformation>()!.codeTerrain + "@" + t.Transform.Position.Z.ToString("0")));
-            var bars = string.Join(",", run.World.Objects.FindAllLive<BarrierInformation>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.GameObject.Name + "@" + b.Transform.Position.ToString()));
-            log.Add($"{run.PlayTime:0.00} x={run.X:0.0} y={run.Y:0.0} hero={run.Hero.statusHero} game={Modules.statusGame} rows={rows} bars={bars}");
-        }
+        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.over, 8f));
 
-        Assert.Fail(string.Join("\n", log));
+        run.RunSeconds(0.9f);
+        Assert.Equal(0, RunnerOutsideCalls.Count("MessageSaveMe.StartShowMessage"));
+        run.RunSeconds(0.2f); // 1.0 s after a front crash
+        Assert.Equal(1, RunnerOutsideCalls.Count("MessageSaveMe.StartShowMessage"));
     }
 
-    private static string Dump(Zarnell.Engine.Scene.Transform t, string indent)
+    [Fact]
+    public void TheScoreGrowsWithTheDistanceAndShowsSevenDigits()
     {
-        var sb = indent + t.GameObject.Name + (t.GameObject.ActiveSelf ? "" : "(off)") + "[" + string.Join(",", t.GameObject.Components.Select(c => c.GetType().Name)) + "]\n";
-        if (indent.Length > 8) return sb;
-        foreach (var c in t.Children) sb += Dump(c, indent + "  ");
-        return sb;
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "E", "E"]);
+        run.StartRun();
+
+        run.RunSeconds(5f);
+
+        Assert.InRange(Modules.scorePlayer, 5f * 23.4f * 0.98f, 5f * 23.4f * 1.05f); // numEditSpeed × speedGame a second, growing slowly
+        var text = Modules.textScorePlay!.Get<Label>()!.Text;
+        Assert.Equal(((long)MathF.Round(Modules.scorePlayer)).ToString("D7", CultureInfo.InvariantCulture), text);
+    }
+
+    [Fact]
+    public void EveryCoinOfALineInTheRunnersLaneIsCounted()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "C", "E", "E", "E", "E"]);
+        run.StartRun();
+
+        run.RunSeconds(4f);
+
+        Assert.Equal(10, Modules.coinPlayer);
+    }
+
+    [Fact]
+    public void ACoinLineInAnotherLaneIsLeft()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "C", "E", "E", "E", "E"]);
+        run.StartRun();
+        run.Play("0.3 swipe left");
+
+        run.RunSeconds(4f);
+
+        Assert.Equal(0, Modules.coinPlayer);
+    }
+
+    [Fact]
+    public void TheNextRunResumesTheRouteWhereTheLastEnded()
+    {
+        string[] route = ["E", "E", "T", "E", "C", "E"];
+        var folder = Directory.CreateTempSubdirectory("zarnell-route-").FullName;
+        using (var first = new GameScenario(Catalogue, route, dataDir: folder))
+        {
+            first.StartRun();
+            Assert.True(first.RunUntil(() => Modules.statusGame == StatusGame.over, 8f));
+            Modules.HandleGameOver(); // the save-me declined
+            Assert.Equal(2, Modules.indexRunTerrain);
+        }
+
+        using var next = new GameScenario(Catalogue, route, dataDir: folder);
+        next.StartRun();
+
+        var row = next.World.Objects.FindAllLive<TerrainController>()[0].listShowTerrain;
+        Assert.Equal(["T", "E", "C", "E"], row.Select(s => s.Get<TerrainInformation>()!.codeTerrain));
+        Directory.Delete(folder, recursive: true);
     }
 }

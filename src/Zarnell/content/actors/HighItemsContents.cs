@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnell.Content.Models;
+using Zarnell.Content.Sounds;
 using Zarnell.Engine;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
@@ -203,12 +204,12 @@ public static class HighItemsContents
         return o;
     }
 
-    /// <summary>A collect burst: its sound (set by the audio set-up on <see cref="PlayParticle.audioPlay"/>) and two emitters.</summary>
+    /// <summary>A collect burst: its sound (the coin clip's name is what marks a coin for the pitch chain) and two emitters.</summary>
     private static GameObject CollectEffect(World world, Transform holder, string name, bool coins)
     {
         var o = world.Create(name, holder);
         o.SetActive(false);
-        o.Add<PlayParticle>();
+        o.Add<PlayParticle>().audioPlay = SoundLibrary.Shared.Get(coins ? SoundNames.EatCoin : SoundNames.EatItem);
         var main = Emitter(world, o.Transform, "Burst");
         var ring = Emitter(world, o.Transform, "Glints");
         if (coins)
