@@ -4,8 +4,8 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using S = Zarnell.Scenes.MainScreenStyle;
 using MenuUi = Zarnell.Scenes.MainScreenUi;
+using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes;
 

@@ -5,8 +5,8 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using S = Zarnell.Scenes.MainScreenStyle;
 using MenuUi = Zarnell.Scenes.MainScreenUi;
+using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes;
 
