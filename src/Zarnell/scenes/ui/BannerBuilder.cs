@@ -46,6 +46,7 @@ public static class BannerBuilder
         DialogKit.Panel(world, "Ribbon", panel.Transform, new Vector2(0f, y), new Vector2(520f, height), Ribbon, 0f);
         var texts = DialogKit.Rect(world, "Texts", panel.Transform, new Vector2(0f, y), new Vector2(460f, height));
         panel.Add<PlayAudioOnEnable>();
+        panel.SetActive(false);
         return (panel, texts.Transform);
     }
 

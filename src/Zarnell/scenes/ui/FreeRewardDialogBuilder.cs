@@ -56,8 +56,12 @@ public static class FreeRewardDialogBuilder
             DialogKit.CaptionSize + 1, UiPalette.BodyText, TextAlignment.MiddleCenter);
 
         var buttonSize = new Vector2(200f, 62f);
-        var (video, _) = DialogKit.TextButton(world, "ButtonViewAds", card, new Vector2(0f, (-CardSize.Y / 2f) + 52f), buttonSize, UiPalette.Primary,
-            reward, nameof(CooldownReward.ButtonViewAdsClick));
+        // Parents draw before their children: the button's own picture only catches taps; lip, face and mark lie above it.
+        var video = DialogKit.Rect(world, "ButtonViewAds", card, new Vector2(0f, (-CardSize.Y / 2f) + 52f), buttonSize);
+        DialogKit.Rounded(video.GameObject.Add<Image>(), Color.Clear, buttonSize.Y / 2f).RaycastTarget = true;
+        video.GameObject.Add<Button>().OnClick.AddBinding(reward, nameof(CooldownReward.ButtonViewAdsClick));
+        DialogKit.Panel(world, "Lip", video.Transform, new Vector2(0f, -4f), buttonSize, UiPalette.ButtonLip, buttonSize.Y / 2f);
+        DialogKit.Panel(world, "Face", video.Transform, Vector2.Zero, buttonSize, UiPalette.Primary, buttonSize.Y / 2f);
         DialogIcons.Play(world, video.Transform, new Vector2(4f, 0f), 30f, UiPalette.OnColor, UiPalette.Primary);
         return reward;
     }
