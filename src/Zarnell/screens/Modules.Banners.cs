@@ -11,9 +11,6 @@ namespace Zarnell.State;
 // panel's own animation plays the banner and hides the panel at its end.
 public static partial class Modules
 {
-    public const string WinLoseRunState = "TextEffectWinLoseRun";
-    public const string BonusRoadRunState = "TextEffectBonusRoadRun";
-
     private static readonly Color BannerGreen = Color.FromBytes(0, 255, 0);
     private static readonly Color BannerRed = Color.FromBytes(255, 0, 0);
     private static readonly Color BannerOrange = Color.FromBytes(255, 150, 0);
@@ -57,7 +54,7 @@ public static partial class Modules
             SaveCoin();
         }
 
-        panel.Get<StateAnimator>()?.PlayState(WinLoseRunState);
+        panel.Get<StateAnimator>()?.PlayState(BannerStates.WinLoseRun);
     }
 
     /// <summary>
@@ -87,7 +84,7 @@ public static partial class Modules
         SetEndColor(labels[1], color);
         LanguageLabel.SetA(labels[0], top);
         LanguageLabel.SetA(labels[1], down);
-        panel.Get<StateAnimator>()?.PlayState(BonusRoadRunState);
+        panel.Get<StateAnimator>()?.PlayState(BannerStates.BonusRoadRun);
         oldTypeMessage = typeMessage;
     }
 

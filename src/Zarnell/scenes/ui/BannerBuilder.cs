@@ -4,7 +4,6 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using Zarnell.State;
 
 namespace Zarnell.Scenes.Ui;
 
@@ -26,7 +25,7 @@ public static class BannerBuilder
         Line(world, texts, "TextTitle", 52f, 62, gradient: true);
         Line(world, texts, "TextLine1", -12f, 30, gradient: false);
         Line(world, texts, "TextLine2", -54f, 32, gradient: false).Color = UiPalette.SliderFill;
-        Animate(panel, Modules.WinLoseRunState, WinLoseSeconds);
+        Animate(panel, BannerStates.WinLoseRun, WinLoseSeconds);
         return panel;
     }
 
@@ -35,7 +34,7 @@ public static class BannerBuilder
         var (panel, texts) = Panel(world, canvas, "PanelTextEffectBonus", 200f, 170f);
         Line(world, texts, "TextTop", 38f, 66, gradient: true);
         Line(world, texts, "TextDown", -38f, 66, gradient: true);
-        Animate(panel, Modules.BonusRoadRunState, BonusRoadSeconds);
+        Animate(panel, BannerStates.BonusRoadRun, BonusRoadSeconds);
         return panel;
     }
 
