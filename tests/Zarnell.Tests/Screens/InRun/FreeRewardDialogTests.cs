@@ -1,0 +1,112 @@
+using Zarnell.Engine.Animation;
+using Zarnell.Pending;
+using Zarnell.Scenes.Ui;
+using Zarnell.Screens;
+using Zarnell.State;
+
+namespace Zarnell.Tests.Screens.InRun;
+
+public sealed class FreeRewardDialogTests : InRunDialogsTestBase
+{
+    private static readonly DateTime Start = new(2026, 3, 14, 9, 0, 0, DateTimeKind.Local);
+
+    public static TheoryData<bool> Both => [true, false];
+
+    [Theory]
+    [MemberData(nameof(Both))]
+    public void TenSecondsAfterTheLastRewardItWaitsAtTwoThirdsAndAtFifteenItIsReady(bool key)
+    {
+        var (reward, prefix, _) = Dialog(key);
+        Device.LocalNow = Start;
+        Modules.SaveNewDateTime(prefix);
+        Device.LocalNow = Start.AddSeconds(10);
+        Open(key);
+        World.RunFrames(1);
+
+        Assert.False(reward.allowClick);
+        Assert.Equal("Please wait!", reward.textStatus!.Text);
+        Assert.Equal(2f / 3f, reward.runProgress!.FillAmount, 3);
+
+        Device.LocalNow = Start.AddSeconds(15);
+        RunSeconds(1.05f);
+        Assert.True(reward.allowClick);
+        Assert.Equal("Click view", reward.textStatus.Text);
+        Assert.Equal(1f, reward.runProgress.FillAmount);
+    }
+
+    [Theory]
+    [MemberData(nameof(Both))]
+    public void TheVideoIsNotAvailableSoItPaysNothingButTheWaitStartsAgainAndSurvivesARestart(bool key)
+    {
+        var (reward, prefix, name) = Dialog(key);
+        Device.LocalNow = Start;
+        Modules.SaveNewDateTime(prefix);
+        Device.LocalNow = Start.AddSeconds(20);
+        Open(key);
+        World.RunFrames(1);
+        var keys = Modules.totalKey;
+        var boards = Modules.totalSkis;
+
+        reward.ButtonViewAdsClick();
+
+        Assert.Equal(name, Modules.itemBonusViewAds);
+        Assert.Equal(1, PendingCalls.Count("ADSController.RequestRewardBasedVideo"));
+        Assert.Equal(0, PendingCalls.Count("Modules.RewardKeysSkis"));
+        Assert.Equal((keys, boards), (Modules.totalKey, Modules.totalSkis));
+        Assert.False(reward.allowClick);
+
+        // The stored time is what counts: a fresh start 5 s later still waits.
+        Modules.RestoreDefaults();
+        Device.LocalNow = Start.AddSeconds(25);
+        Assert.Equal(Start.AddSeconds(20), Modules.LoadOldDateTime(prefix));
+        reward.UpdateTime();
+        Assert.False(reward.allowClick);
+        Assert.Equal(1f / 3f, reward.runProgress!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void OnlyAVideoWatchedToTheEndPays()
+    {
+        Dialogs.FreeKey.CallReward(false);
+        Assert.Equal(0, PendingCalls.Count("Modules.RewardKeysSkis"));
+        Dialogs.FreeKey.CallReward(true);
+        Assert.Equal(1, PendingCalls.Count("Modules.RewardKeysSkis"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Both))]
+    public void TurningTheClockBackEmptiesTheCounterAndClosesTheDialog(bool key)
+    {
+        var (reward, prefix, _) = Dialog(key);
+        Modules.totalKey = 9;
+        Modules.totalSkis = 9;
+        Device.LocalNow = Start;
+        Modules.SaveNewDateTime(prefix);
+        Device.LocalNow = Start.AddHours(-2);
+        Open(key);
+        World.RunFrames(2);
+
+        Assert.Equal(0, key ? Modules.totalKey : Modules.totalSkis);
+        Assert.Equal(9, key ? Modules.totalSkis : Modules.totalKey);
+        Assert.Equal("0", SaveLoadData.LoadData(key ? "SaveKey" : "SaveSkis", true));
+        Assert.Equal("0", reward.textNumMenu!.Text);
+        Assert.Equal(Start.AddHours(-2), Modules.LoadOldDateTime(prefix));
+        Assert.True(reward.GameObject.Get<StateAnimator>()!.IsInState(DialogAnimations.CloseState));
+        Assert.False(reward.IsDeferred(nameof(CooldownReward.UpdateTime)));
+    }
+
+    private (CooldownReward Reward, string Prefix, string Name) Dialog(bool key) =>
+        key ? (Dialogs.FreeKey, SaveKeys.GetKey, "Key") : (Dialogs.FreeSkis, SaveKeys.GetSkis, "Skis");
+
+    private void Open(bool key)
+    {
+        if (key)
+        {
+            Page.ButtonKeyMenuClick();
+        }
+        else
+        {
+            Page.ButtonSkisMenuClick();
+        }
+    }
+}
