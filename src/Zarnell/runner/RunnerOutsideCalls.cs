@@ -24,9 +24,6 @@ public static class RunnerOutsideCalls
         set => chaserOfRun = value;
     }
 
-    /// <summary>Opens the save-me dialog; set by the dialog layer when it is built.</summary>
-    public static Action? ShowSaveMe { get; set; }
-
     /// <summary>The recorded calls, oldest first.</summary>
     public static IReadOnlyList<string> Calls => calls;
 
@@ -45,7 +42,7 @@ public static class RunnerOutsideCalls
     public static void StartShowMessage()
     {
         Record("MessageSaveMe.StartShowMessage");
-        ShowSaveMe?.Invoke();
+        Modules.mesSaveMeBox?.Get<MessageSaveMe>()?.StartShowMessage();
     }
 
     // The race room comes with the online services; until then a run has no room to reset or cancel.

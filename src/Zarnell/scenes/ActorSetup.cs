@@ -21,32 +21,42 @@ public static class ActorSetup
     /// <summary>Where the police car of the menu stands, on the left of the first segment.</summary>
     public static readonly Vector3 PoliceCarPoint = new(-6.5f, 0f, 6f);
 
-    private static readonly ConditionalWeakTable<World, ActorTemplates> built = new();
+    private static readonly ConditionalWeakTable<World, Built> built = new();
 
-    /// <summary>The world's templates, built on first use; the runners become the record's <c>listHeroUse</c>.</summary>
-    public static ActorTemplates Templates(World world)
-    {
-        if (!built.TryGetValue(world, out var templates) || templates.Chaser.IsDestroyed)
-        {
-            var holder = world.Create("ActorTemplates");
-            holder.KeepAcrossLoads = true;
-            templates = ActorTemplates.Build(world, holder.Transform);
-            built.AddOrUpdate(world, templates);
-        }
+    /// <summary>The world's templates, built on first use; the runners and boards become the record's <c>listHeroUse</c> and <c>listSkisUse</c>.</summary>
+    public static ActorTemplates Templates(World world) => Of(world).Actors;
 
-        Modules.listHeroUse = [.. templates.Runners];
-        return templates;
-    }
-
-    /// <summary>Gives the main screen its chaser and police car, with their places.</summary>
+    /// <summary>Gives the main screen its chaser, police car and item models, with their places.</summary>
     public static void Fit(World world, PageMainGame page)
     {
-        var templates = Templates(world);
+        var (templates, items) = Of(world);
         page.enemyLeft = templates.Chaser;
         page.policeCar = templates.PoliceCar;
         page.pointStartEnemyLeft = ChaserStart;
         page.pointPoliceCar = PoliceCarPoint;
+        page.itemShoeLeft = items.ShoeLeft;
+        page.itemShoeRight = items.ShoeRight;
+        page.itemMagnet = items.Magnet;
+        page.itemRocket = items.Rocket;
+        page.itemCable = items.Cable;
     }
+
+    private static Built Of(World world)
+    {
+        if (!built.TryGetValue(world, out var templates) || templates.Actors.Chaser.IsDestroyed)
+        {
+            var holder = world.Create("ActorTemplates");
+            holder.KeepAcrossLoads = true;
+            templates = new Built(ActorTemplates.Build(world, holder.Transform), ItemModelTemplates.Build(world, holder.Transform));
+            built.AddOrUpdate(world, templates);
+        }
+
+        Modules.listHeroUse = [.. templates.Actors.Runners];
+        Modules.listSkisUse = [.. templates.Items.Boards];
+        return templates;
+    }
+
+    private sealed record Built(ActorTemplates Actors, ItemModelTemplates Items);
 
     /// <summary>Fills the air trail's pools (coins, air pickups, collect effects) once.</summary>
     public static void FillHighItems(World world, HighItemsController trail)

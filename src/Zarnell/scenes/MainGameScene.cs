@@ -44,9 +44,10 @@ public static class MainGameScene
             Container(world, "ContainOpenBox", active: false, typeof(PageOpenMysteryBox)));
         var page = MainScreenBuilder.Build(world, camera, containers);
         ResultScreensBuilder.Build(world, containers);
+        var inRun = InRunDialogsBuilder.Build(world, SceneUi.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);
-        BuildSettings(world, main.Transform, page, look);
+        BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);
         world.Create("ADSController").Add<ADSController>();
 
         var fade = SceneUi.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
@@ -69,10 +70,11 @@ public static class MainGameScene
     }
 
     /// <summary>The settings dialog, its language list and the frame-rate overlay, over the main screen.</summary>
-    private static void BuildSettings(World world, Transform main, PageMainGame page, WorldLookParts look)
+    private static void BuildSettings(World world, Transform main, PageMainGame page, WorldLookParts look, GameObject pause)
     {
-        var canvas = SceneUi.Canvas(world, "CanvasSetting", main, sortOrder: 40).Transform;
-        var dialogs = SettingsScreenBuilder.Build(world, canvas, new SceneApplication(world), curvedWorld: look.CurvedWorld, pauseBox: page.mesPauseGame);
+        // Above the in-run dialogs: the pause dialog opens the settings over itself.
+        var canvas = SceneUi.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
+        var dialogs = SettingsScreenBuilder.Build(world, canvas, new SceneApplication(world), curvedWorld: look.CurvedWorld, pauseBox: pause);
         page.mesSetting = dialogs.Settings.GameObject;
         page.listLanguageBox = dialogs.Languages.GameObject;
         // Present but off for players: the frame rate is a developer's reading.

@@ -37,17 +37,12 @@ public static class RunHudBuilder
         return canvas.GameObject;
     }
 
-    /// <summary>Effects and item models of the run, kept under the run screen.</summary>
+    /// <summary>Effects of the run, kept under the run screen (the item models come with the people's templates).</summary>
     public static void BuildRunObjects(World world, Transform main, PageMainGame page)
     {
         page.parReborn = Effect(world, "ParReborn", main);
         page.parSkisCollider = Effect(world, "ParSkisCollider", main);
         page.parSpeedFly = Effect(world, "ParSpeedFly", main);
-        page.itemShoeLeft = world.Create("ItemShoeLeft", main);
-        page.itemShoeRight = world.Create("ItemShoeRight", main);
-        page.itemMagnet = world.Create("ItemMagnet", main);
-        page.itemRocket = world.Create("ItemRocket", main);
-        page.itemCable = world.Create("ItemCable", main);
         page.parentCam = world.Create("ParentCam", main);
     }
 
@@ -118,17 +113,12 @@ public static class RunHudBuilder
         page.panelBonus = Hidden(world, "PanelBonus", hud);
         page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
         page.panelBGEffectBonus = Hidden(world, "PanelBGEffectBonus", hud);
-        page.panelTextEffectBonus = Hidden(world, "PanelTextEffectBonus", hud);
-        page.panelTextEffectWinLose = Hidden(world, "PanelTextEffectWinLose", hud);
         page.parentResultOnline = Hidden(world, "ParentResultOnline", hud);
         page.panelFakeCity = Hidden(world, "PanelFakeCity", hud);
     }
 
     private static void BuildDialogs(World world, Transform hud, PageMainGame page)
     {
-        page.mesSaveMeBox = Dialog(world, "MesSaveMeBox", hud);
-        page.mesNotEnoughKey = Dialog(world, "MesNotEnoughKey", hud);
-        page.bonusFirstBox = Dialog(world, "BonusFirstBox", hud);
         page.resultOnlineBox = Dialog(world, "ResultOnlineBox", hud);
     }
 

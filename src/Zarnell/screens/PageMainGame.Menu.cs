@@ -19,7 +19,7 @@ public sealed partial class PageMainGame
         ScriptCalls.Send(ADSController.Instance?.GameObject, nameof(ADSController), "RequestInterstitial", false);
 
         parSpeedFly?.Get<ParticleEffect>()?.Stop();
-        ScriptCalls.Pending("Modules.SetStatusButShareVideo");
+        Modules.SetStatusButShareVideo(butShareVideo);
         ButtonStopRecord();
 
         rateBox?.SetActive(false);

@@ -24,7 +24,11 @@ public sealed class RunScenarioTests
               { "kind": "ramp", "lane": 0, "z": 4, "length": 12 },
               { "kind": "train", "lane": 0, "z": 16, "length": 40 } ] },
           { "code": "S", "theme": "city", "length": 60, "slots": [ { "kind": "train", "lane": 1, "z": 0, "length": 58 } ] },
-          { "code": "C", "theme": "city", "length": 60, "slots": [ { "kind": "coins", "lane": 0, "z": 10, "count": 10, "spacing": 3 } ] }
+          { "code": "C", "theme": "city", "length": 60, "slots": [ { "kind": "coins", "lane": 0, "z": 10, "count": 10, "spacing": 3 } ] },
+          { "code": "M", "theme": "city", "length": 60, "slots": [
+              { "kind": "magnet", "lane": 0, "z": 10, "y": 1.5 },
+              { "kind": "coins", "lane": -1, "z": 24, "count": 8, "spacing": 3 },
+              { "kind": "coins", "lane": 1, "z": 24, "count": 8, "spacing": 3 } ] }
         ] }
         """;
 
@@ -124,6 +128,20 @@ public sealed class RunScenarioTests
         run.RunSeconds(4f);
 
         Assert.Equal(0, Modules.coinPlayer);
+    }
+
+    [Fact]
+    public void AMagnetStartsItsTimerPanelAndDrawsCoinsFromTheOtherLanes()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "M", "E", "E", "E"]);
+        run.StartRun();
+
+        Assert.True(run.RunUntil(() => Modules.useMagnet, 6f), "the magnet was never picked up");
+        var panels = Modules.containMesItems!.Transform.Children.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Single(panels);
+        run.RunSeconds(3f);
+
+        Assert.Equal(16, Modules.coinPlayer); // both side lines flew to the runner in the middle lane
     }
 
     [Fact]

@@ -51,7 +51,6 @@ public sealed class FreeRewardDialogTests : InRunDialogsTestBase
 
         Assert.Equal(name, Modules.itemBonusViewAds);
         Assert.Equal(1, PendingCalls.Count("ADSController.RequestRewardBasedVideo"));
-        Assert.Equal(0, PendingCalls.Count("Modules.RewardKeysSkis"));
         Assert.Equal((keys, boards), (Modules.totalKey, Modules.totalSkis));
         Assert.False(reward.allowClick);
 
@@ -67,10 +66,12 @@ public sealed class FreeRewardDialogTests : InRunDialogsTestBase
     [Fact]
     public void OnlyAVideoWatchedToTheEndPays()
     {
+        Modules.itemBonusViewAds = "Key";
+        var keys = Modules.totalKey;
         Dialogs.FreeKey.CallReward(false);
-        Assert.Equal(0, PendingCalls.Count("Modules.RewardKeysSkis"));
+        Assert.Equal(keys, Modules.totalKey);
         Dialogs.FreeKey.CallReward(true);
-        Assert.Equal(1, PendingCalls.Count("Modules.RewardKeysSkis"));
+        Assert.True(Modules.totalKey > keys);
     }
 
     [Theory]

@@ -22,7 +22,6 @@ public sealed class SaveMeDialogTests : InRunDialogsTestBase
         Assert.False(SaveMe.mesShow);
         Assert.True(Modules.containAchievement!.ActiveSelf); // the follow-up screen of a run without a new best
         Assert.False(Modules.containMainGame!.ActiveSelf);
-        Assert.Equal(1, PendingCalls.Count("PageAchievement.CallStart"));
 
         SaveMe.ButtonSaveMeClick(); // too late: nothing is paid, nothing opens
         Assert.False(Dialogs.BuyKeys.Dialog.GameObject.ActiveSelf);
@@ -52,7 +51,6 @@ public sealed class SaveMeDialogTests : InRunDialogsTestBase
         SaveMe.PanelOutsideClick();
         Assert.False(bonus.ActiveSelf);
         Assert.Equal(5000, Modules.totalCoin);
-        Assert.Equal(2, PendingCalls.Count("PageAchievement.CallStart"));
     }
 
     [Fact]
@@ -91,7 +89,7 @@ public sealed class SaveMeDialogTests : InRunDialogsTestBase
 
         Assert.Equal(4, Modules.totalKey);
         Assert.Equal(StatusGame.play, Modules.statusGame);
-        Assert.Equal(0, PendingCalls.Count("PageAchievement.CallStart"));
+        Assert.False(Modules.containAchievement!.ActiveSelf);
     }
 
     [Fact]
@@ -126,7 +124,6 @@ public sealed class SaveMeDialogTests : InRunDialogsTestBase
 
         Assert.False(buyKeys.GameObject.ActiveSelf);
         Assert.True(Modules.containAchievement!.ActiveSelf);
-        Assert.Equal(1, PendingCalls.Count("PageAchievement.CallStart"));
     }
 
     [Fact]
