@@ -1,9 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Zarnell.App;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
+using Zarnell.Engine.Scene;
+using Zarnell.Engine.UI;
 using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.State;
@@ -21,6 +24,7 @@ public sealed class GameScenario : IDisposable
     public const float Frame = 1f / 60f;
 
     private readonly string dataDir;
+    private readonly StringBuilder transcript = new();
     private readonly bool ownsDataDir;
 
     /// <param name="dataDir">A data folder shared with another scenario (the caller deletes it); by default a fresh one.</param>
@@ -31,6 +35,7 @@ public sealed class GameScenario : IDisposable
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
         TrackSetup.Data = TrackData.Parse(catalogueJson, RoutesJson(route));
         World = new World { ThrowScriptErrors = true };
+        World.Input.SetScreenSize(540, 960);
         GameComposition.Compose(World, new FakeDevice(), new Random(seed), this.dataDir);
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");
@@ -50,6 +55,12 @@ public sealed class GameScenario : IDisposable
     public float X => Modules.mainCharacter!.Transform.Position.X;
 
     public float Y => Modules.mainCharacter!.Transform.Position.Y;
+
+    /// <summary>Every input event played so far, at its clock time, in the format of <c>--input</c>.</summary>
+    public string Transcript => transcript.ToString();
+
+    /// <summary>Frames run since the game started.</summary>
+    public long Frames => World.Clock.FrameCount;
 
     /// <summary>Seconds since play began.</summary>
     public float PlayTime { get; private set; }
@@ -78,7 +89,22 @@ public sealed class GameScenario : IDisposable
             shifted.Append(CultureInfo.InvariantCulture, $"{Math.Max(at + baseTime, now + Frame):0.####}{line[space..]}\n");
         }
 
-        World.Input.Source = ScriptedInput.FromText(shifted.ToString(), World.Clock);
+        Use(shifted.ToString());
+    }
+
+    /// <summary>A tap (press, then release a twentieth of a second later) at the centre of a widget, as the pointer gives it.</summary>
+    public void Tap(GameObject widget)
+    {
+        var rect = widget.Get<UiRect>()!.ScreenRect;
+        TapAt(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+    }
+
+    /// <summary>A tap at a screen point (bottom-left origin), played from the next frame.</summary>
+    public void TapAt(Vector2 point)
+    {
+        var at = World.Clock.TimePrecise + Frame;
+        Use(string.Create(CultureInfo.InvariantCulture, $"{at:0.####} press {point.X:0.#} {point.Y:0.#}\n{at + 0.05:0.####} release\n"));
+        RunSeconds(0.15f);
     }
 
     public void RunSeconds(float seconds)
@@ -120,6 +146,12 @@ public sealed class GameScenario : IDisposable
     }
 
     private double? playStart;
+
+    private void Use(string script)
+    {
+        transcript.Append(script);
+        World.Input.Source = ScriptedInput.FromText(script, World.Clock);
+    }
 
     private void Step()
     {
