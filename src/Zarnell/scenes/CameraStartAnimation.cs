@@ -14,8 +14,9 @@ public static class CameraStartAnimation
 {
     public const float PlaySeconds = 1.1f;
 
-    public static readonly Vector3 MenuPoint = new(0f, 2.3f, 5.6f);
-    public static readonly Vector3 MenuAngles = new(12f, 180f, 0f);
+    // Far enough in front of the runner (2.9 tall) to show it whole between the title and "tap to play".
+    public static readonly Vector3 MenuPoint = new(0f, 3.2f, 9f);
+    public static readonly Vector3 MenuAngles = new(10f, 180f, 0f);
     public static readonly Vector3 RunPoint = new(0f, 6f, -9f);
     public static readonly Vector3 RunAngles = new(18f, 360f, 0f);
 
@@ -28,7 +29,7 @@ public static class CameraStartAnimation
         animator.AddState("CameraPlay", new AnimationClip("CameraPlay")
             .AddPosition("", 0f, MenuPoint)
             .AddEuler("", 0f, MenuAngles)
-            .AddPosition("", 0.5f, new Vector3(5f, 3.6f, -1.5f))
+            .AddPosition("", 0.5f, new Vector3(7f, 4.5f, -2f))
             .AddEuler("", 0.5f, new Vector3(14f, 270f, 0f))
             .AddPosition("", PlaySeconds, RunPoint)
             .AddEuler("", PlaySeconds, RunAngles)

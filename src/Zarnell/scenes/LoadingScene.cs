@@ -6,6 +6,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Runner;
+using Zarnell.Scenes.Ui;
 using Zarnell.State;
 
 namespace Zarnell.Scenes;
@@ -79,6 +80,7 @@ public static class LoadingScene
         var resources = holder.Add<ListResourcesGame>();
         resources.listFontLangA = LanguageResources.CreateFontsA();
         resources.listFontLangB = LanguageResources.CreateFontsB();
+        resources.listIconLang = FlagIcons.Create();
 
         // All sounds are synthesised here, before the first frame hands them to the shared state.
         SoundLibrary.Shared.BuildAll();

@@ -27,16 +27,27 @@ public sealed class GameScenario : IDisposable
     private readonly StringBuilder transcript = new();
     private readonly bool ownsDataDir;
 
+    /// <param name="catalogueJson">The test track's segments, with <paramref name="route"/> its one city; null plays the shipped track.</param>
+    /// <param name="route">The city's route of segment codes.</param>
     /// <param name="dataDir">A data folder shared with another scenario (the caller deletes it); by default a fresh one.</param>
     /// <param name="tutorial">Whether the runs start with the tutorial (a first start does; it hides the obstacles).</param>
-    public GameScenario(string catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null)
+    /// <param name="language">The device's system language, which a first start takes as the game's.</param>
+    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English")
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
-        TrackSetup.Data = TrackData.Parse(catalogueJson, RoutesJson(route));
+        if (catalogueJson == null)
+        {
+            TrackSetup.UseShipped();
+        }
+        else
+        {
+            TrackSetup.Data = TrackData.Parse(catalogueJson, RoutesJson(route));
+        }
+
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
-        GameComposition.Compose(World, new FakeDevice(), new Random(seed), this.dataDir);
+        GameComposition.Compose(World, new FakeDevice { SystemLanguage = language }, new Random(seed), this.dataDir);
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");
         if (!tutorial)

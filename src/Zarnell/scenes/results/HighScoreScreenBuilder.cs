@@ -20,7 +20,8 @@ public static class HighScoreScreenBuilder
     {
         var page = container.Transform.Find("MainCamera")!.GameObject.Get<PageHighScore>()
             ?? throw new InvalidOperationException("the new-best page's camera carries no PageHighScore");
-        P.Stage(container, new Vector3(0f, 1.3f, -6.5f), new Vector3(6f, 0f, 0f), Background);
+        // Far enough back that the runner (2.9 tall) stands below the score plate.
+        P.Stage(container, new Vector3(0f, 2.4f, -10f), new Vector3(10f, 0f, 0f), Background);
         page.pointBeginHero = new Vector3(-5f, -0.6f, 0f);
         page.pointShowHero = new Vector3(0f, -0.6f, 0f);
         page.angleBeginHero = new Vector3(0f, 90f, 0f);

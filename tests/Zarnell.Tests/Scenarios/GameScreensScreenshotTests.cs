@@ -1,0 +1,148 @@
+using Zarnell.Engine;
+using Zarnell.Engine.Raylib.Window;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+using Zarnell.Locale;
+using Zarnell.State;
+using Zarnell.Tests.Content;
+
+namespace Zarnell.Tests.Scenarios;
+
+/// <summary>
+/// The game's screens as a player reaches them, drawn in the 540 × 960 window: each scenario is played headless to
+/// the moment worth seeing, then the same world draws a few frames and the last is saved under "screenshots".
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class GameScreensScreenshotTests
+{
+    private const string Catalogue = """
+        { "segments": [
+          { "code": "E", "theme": "city", "length": 60, "slots": [ { "kind": "coins", "lane": -1, "z": 10, "count": 12, "spacing": 3 } ] },
+          { "code": "T", "theme": "city", "length": 60, "slots": [
+              { "kind": "train", "lane": 0, "z": 20, "length": 30 },
+              { "kind": "low", "lane": 1, "z": 30 },
+              { "kind": "coins", "lane": 1, "z": 4, "count": 6, "spacing": 3 } ] },
+          { "code": "M", "theme": "city", "length": 60, "slots": [
+              { "kind": "magnet", "lane": 0, "z": 10, "y": 1.5 },
+              { "kind": "high", "lane": -1, "z": 40 },
+              { "kind": "train", "lane": 1, "z": 36, "length": 24 },
+              { "kind": "coins", "lane": 0, "z": 20, "count": 12, "spacing": 3 } ] }
+        ] }
+        """;
+
+    [DisplayFact]
+    public void TheMenu()
+    {
+        using var run = new GameScenario(null, []);
+        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
+        run.RunSeconds(1.5f);
+
+        AssertDrawn(Capture(run.World, "game-menu.png"));
+    }
+
+    [DisplayFact]
+    public void ARunWithAPowerUpPanel()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "M", "T", "E", "M", "E", "T"]);
+        run.StartRun();
+        Assert.True(run.RunUntil(() => Modules.useMagnet, 8f));
+        run.RunSeconds(1.2f);
+
+        AssertDrawn(Capture(run.World, "game-run.png"));
+    }
+
+    [DisplayFact]
+    public void TheSaveMeDialog()
+    {
+        using var run = Crashed();
+
+        AssertDrawn(Capture(run.World, "game-saveme.png"));
+    }
+
+    [DisplayFact]
+    public void ThePauseDialog()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "T", "E", "E"]);
+        run.StartRun();
+        run.RunSeconds(2f);
+        run.Tap(Find(Modules.containMainGame!, "ButtonPause"));
+        run.RunSeconds(0.5f);
+        Assert.Equal(0f, run.World.Clock.TimeScale);
+
+        AssertDrawn(Capture(run.World, "game-pause.png"));
+    }
+
+    [DisplayTheory]
+    [InlineData("Arabic", "SA")]
+    [InlineData("Japanese", "JP")]
+    public void TheSettingsDialogInTheDevicesLanguage(string language, string code)
+    {
+        using var run = new GameScenario(null, [], language: language);
+        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
+        run.RunSeconds(1f);
+        Assert.Equal(code, AllLanguages.listLangShort[Modules.indexLanguage]);
+        run.Tap(Find(Modules.containMainGame!, "ButtonSetting"));
+        run.RunSeconds(0.6f);
+
+        AssertDrawn(Capture(run.World, $"game-settings-{language.ToLowerInvariant()}.png"));
+    }
+
+    [DisplayFact]
+    public void TheFollowUpScreens()
+    {
+        using var run = Crashed();
+        run.TapAt(new System.Numerics.Vector2(270f, 940f)); // decline
+        run.RunSeconds(0.6f);
+        run.Tap(Find(Modules.bonusFirstBox!, "ButtonBonusFirst"));
+        Assert.True(run.RunUntil(() => Modules.containHighScore!.ActiveSelf, 2f));
+        run.RunSeconds(1.5f);
+        AssertDrawn(Capture(run.World, "game-newbest.png"));
+
+        run.TapAt(new System.Numerics.Vector2(270f, 480f));
+        Assert.True(run.RunUntil(() => Modules.containAchievement!.ActiveSelf, 3f));
+        run.RunSeconds(2f);
+        AssertDrawn(Capture(run.World, "game-followup.png"));
+    }
+
+    private static GameScenario Crashed()
+    {
+        var run = new GameScenario(Catalogue, ["E", "E", "T", "E", "E", "E"]);
+        run.StartRun();
+        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.over, 10f));
+        Assert.True(run.RunUntil(() => Modules.mesSaveMeBox!.ActiveSelf, 3f));
+        run.RunSeconds(0.6f);
+        return run;
+    }
+
+    private static GameObject Find(GameObject root, string name) =>
+        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
+
+    private static Picture Capture(World world, string name)
+    {
+        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, name);
+        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
+        {
+            window.Run(world);
+        }
+
+        return PictureCodec.Decode(File.ReadAllBytes(path));
+    }
+
+    /// <summary>Not a blank frame: the picture holds many different colours.</summary>
+    private static void AssertDrawn(Picture shot)
+    {
+        var colours = new HashSet<(int, int, int)>();
+        for (var y = 0; y < shot.Height; y += 8)
+        {
+            for (var x = 0; x < shot.Width; x += 8)
+            {
+                var c = shot.GetPixel(x, y);
+                colours.Add(((int)(c.R * 16), (int)(c.G * 16), (int)(c.B * 16)));
+            }
+        }
+
+        Assert.True(colours.Count > 40, $"only {colours.Count} colours drawn");
+    }
+}
