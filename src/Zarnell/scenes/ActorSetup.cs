@@ -18,8 +18,8 @@ public static class ActorSetup
     /// <summary>Where the chaser enters at the start of a run, beside and behind the runner.</summary>
     public static readonly Vector3 ChaserStart = new(-3.5f, 0f, 3f);
 
-    /// <summary>Where the police car of the menu stands, on the left of the first segment.</summary>
-    public static readonly Vector3 PoliceCarPoint = new(-6.5f, 0f, 6f);
+    /// <summary>Where the police car of the menu stands: in the right-hand lane behind the runner, in the menu shot's view.</summary>
+    public static readonly Vector3 PoliceCarPoint = new(4f, 0f, -13f);
 
     private static readonly ConditionalWeakTable<World, Built> built = new();
 
