@@ -17,7 +17,7 @@ public static class GameIcons
     private static readonly Lazy<Sprite> AvatarNullIcon = Icon("IconAvatarNull", AvatarIconPainter.Paint);
     private static readonly Lazy<Sprite> CoinIcon = Icon("IconCoin", CoinIconPainter.Paint);
     private static readonly Lazy<Sprite> KeyIcon = Icon("IconKey", KeyIconPainter.Paint);
-    private static readonly Lazy<Sprite> HoverboardIcon = Icon("IconHoverboard", c => BoardIconPainter.Paint(c, St.Sky));
+    private static readonly Lazy<Sprite> HoverboardIcon = Icon("IconHoverboard", c => BoardIconPainter.Paint(c, St.Gold));
     private static readonly Lazy<Sprite> HeadStartIcon = Icon("IconHeadStart", c => Badge(c, St.Tangerine, RocketIconPainter.Paint));
     private static readonly Lazy<Sprite> ScoreBoosterIcon = Icon("IconScoreBooster", c =>
     {
