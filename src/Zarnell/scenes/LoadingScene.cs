@@ -72,6 +72,17 @@ public static class LoadingScene
         controller.CallStart();
     }
 
+    /// <summary>The painted icons, in the lists and fields the resource holder passes on to the shared state.</summary>
+    public static void HandIconsTo(ListResourcesGame resources)
+    {
+        resources.listIconLang = FlagIcons.Create();
+        resources.listIconItem = GameIcons.PowerUps();
+        resources.listIconBonus = GameIcons.Rewards();
+        resources.iconHeadStart = GameIcons.HeadStart;
+        resources.iconScoreBooster = GameIcons.ScoreBooster;
+        resources.iconAvatarNull = GameIcons.AvatarNull;
+    }
+
     /// <summary>The resource holder, kept for the whole process: fonts, sounds, the sound pool and the opponent loader.</summary>
     private static GameObject BuildResources(World world)
     {
@@ -80,7 +91,7 @@ public static class LoadingScene
         var resources = holder.Add<ListResourcesGame>();
         resources.listFontLangA = LanguageResources.CreateFontsA();
         resources.listFontLangB = LanguageResources.CreateFontsB();
-        resources.listIconLang = FlagIcons.Create();
+        HandIconsTo(resources);
 
         // All sounds are synthesised here, before the first frame hands them to the shared state.
         SoundLibrary.Shared.BuildAll();

@@ -3,10 +3,11 @@ using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Scenes.Ui;
 
 namespace Zarnell.Scenes;
 
-/// <summary>Builders of the main screen's widgets: rounded panels, buttons bound by method name, counters and simple icons.</summary>
+/// <summary>Builders of the main screen's widgets: rounded panels, buttons bound by method name, counters and the painted icons.</summary>
 public static class MainScreenUi
 {
     public static Image Panel(World world, string name, Transform parent, Vector2 offset, Vector2 size, Color color, float radius)
@@ -46,30 +47,24 @@ public static class MainScreenUi
         return label;
     }
 
-    /// <summary>A hoverboard: a long rounded deck with a stripe.</summary>
-    public static void BoardIcon(World world, Transform parent, Vector2 offset, float scale)
-    {
-        var deck = Panel(world, "IconBoard", parent, offset, new Vector2(34f, 12f) * scale, MainScreenStyle.Blue, 6f * scale);
-        Panel(world, "Stripe", deck.Transform, Vector2.Zero, new Vector2(24f, 3f) * scale, MainScreenStyle.Text, 1.5f * scale);
-        deck.Transform.LocalEulerAngles = new Vector3(0f, 0f, 18f);
-    }
+    /// <summary>The hoverboard icon, <paramref name="scale"/> times its counter size.</summary>
+    public static Image BoardIcon(World world, Transform parent, Vector2 offset, float scale) =>
+        Picture(world, "IconBoard", parent, offset, 40f * scale, GameIcons.Hoverboard);
 
-    /// <summary>A key: a ring, a shaft and a bit.</summary>
-    public static void KeyIcon(World world, Transform parent, Vector2 offset, float scale)
-    {
-        var key = SceneUi.Rect(world, "IconKey", parent, offset, new Vector2(34f, 18f) * scale);
-        key.Transform.LocalEulerAngles = new Vector3(0f, 0f, 25f);
-        Panel(world, "Ring", key.Transform, new Vector2(-10f, 0f) * scale, new Vector2(14f, 14f) * scale, MainScreenStyle.Gold, 7f * scale);
-        Panel(world, "Hole", key.Transform, new Vector2(-10f, 0f) * scale, new Vector2(6f, 6f) * scale, MainScreenStyle.PanelSolid, 3f * scale);
-        Panel(world, "Shaft", key.Transform, new Vector2(5f, 0f) * scale, new Vector2(18f, 4f) * scale, MainScreenStyle.Gold, 2f * scale);
-        Panel(world, "Bit", key.Transform, new Vector2(11f, -4f) * scale, new Vector2(4f, 6f) * scale, MainScreenStyle.Gold, 1f * scale);
-    }
+    /// <summary>The key icon, <paramref name="scale"/> times its counter size.</summary>
+    public static Image KeyIcon(World world, Transform parent, Vector2 offset, float scale) =>
+        Picture(world, "IconKey", parent, offset, 38f * scale, GameIcons.Key);
 
-    /// <summary>A coin: a gold disc with a lighter rim.</summary>
-    public static void CoinIcon(World world, Transform parent, Vector2 offset, float size)
+    /// <summary>The coin icon, <paramref name="size"/> across.</summary>
+    public static Image CoinIcon(World world, Transform parent, Vector2 offset, float size) =>
+        Picture(world, "IconCoin", parent, offset, size, GameIcons.Coin);
+
+    /// <summary>A square image showing <paramref name="sprite"/> untinted.</summary>
+    public static Image Picture(World world, string name, Transform parent, Vector2 offset, float size, Sprite sprite)
     {
-        var rim = Panel(world, "IconCoin", parent, offset, new Vector2(size, size), MainScreenStyle.GoldDeep, size / 2f);
-        Panel(world, "Face", rim.Transform, Vector2.Zero, new Vector2(size * 0.72f, size * 0.72f), MainScreenStyle.Gold, size * 0.36f);
+        var image = SceneUi.Image(SceneUi.Rect(world, name, parent, offset, new Vector2(size, size)), Color.White);
+        image.Sprite = sprite;
+        return image;
     }
 
     /// <summary>Two upright bars (pause) or three flat bars (settings), centred on a button.</summary>

@@ -4,6 +4,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using MenuUi = Zarnell.Scenes.MainScreenUi;
 using S = Zarnell.Scenes.MainScreenStyle;
@@ -13,7 +14,7 @@ namespace Zarnell.Scenes;
 /// <summary>
 /// The in-run layer (<c>containUIPlay</c>) in the 480 × 800 reference: the screen-wide swipe area underneath;
 /// pause at the top left with the score to beat below it; the seven-digit score at the top right with the
-/// multiplier beside it and the coins below; the item buttons at the lower right; the power-up timers on the left;
+/// multiplier beside it and the coins below; the item buttons at the lower right with the power-up timers above them;
 /// and the run's panels and dialogs, hidden until their owners show them.
 /// </summary>
 public static class RunHudBuilder
@@ -56,7 +57,7 @@ public static class RunHudBuilder
         page.textXPointPlay = MenuUi.Text(world, "TextXPointPlay", multiplier.Transform, Vector2.Zero, new Vector2(52f, 40f), ScoreText.Multiplier(1), S.FontA, 24, S.Text).GameObject;
 
         var coins = MenuUi.Panel(world, "PanelCoin", hud, new Vector2(166f, 314f), new Vector2(132f, 40f), S.Panel, 20f);
-        MenuUi.CoinIcon(world, coins.Transform, new Vector2(-46f, 0f), 26f);
+        MenuUi.CoinIcon(world, coins.Transform, new Vector2(-46f, 0f), 32f);
         page.textCoinPlay = MenuUi.Text(world, "TextCoinPlay", coins.Transform, new Vector2(12f, 0f), new Vector2(96f, 36f), "0", S.FontA, 24, S.Gold, TextAlignment.MiddleRight).GameObject;
     }
 
@@ -69,7 +70,7 @@ public static class RunHudBuilder
         // The score to beat: who (or "HIGH SCORE") and, from the track, how far there is still to go.
         var target = MenuUi.Panel(world, "PanelHighScoreNow", hud, new Vector2(-118f, 298f), new Vector2(220f, 60f), S.Panel, 18f);
         var avatar = MenuUi.Panel(world, "Avatar", target.Transform, new Vector2(-82f, 0f), new Vector2(46f, 46f), Color.White, 23f);
-        avatar.Sprite = null;
+        avatar.Sprite = GameIcons.AvatarNull;
         MenuUi.Text(world, "TextHighScore", target.Transform, new Vector2(26f, 11f), new Vector2(156f, 26f), "", S.FontA, 17, S.TextMuted, TextAlignment.MiddleLeft);
         page.textHighScore = MenuUi.Text(world, "TextTarget", target.Transform, new Vector2(26f, -12f), new Vector2(156f, 26f), "", S.FontA, 20, S.Text, TextAlignment.MiddleLeft).GameObject;
         target.GameObject.SetActive(false);
@@ -85,7 +86,8 @@ public static class RunHudBuilder
         var tile = MenuUi.Panel(world, "PanelShowBuyItems", templates.Transform, Vector2.Zero, new Vector2(92f, 92f), S.Panel, 20f);
         tile.RaycastTarget = true;
         tile.GameObject.Add<Button>();
-        MenuUi.Panel(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(60f, 60f), Color.White, 12f);
+        // The button's own item replaces the icon when a copy is made.
+        SceneUi.Image(SceneUi.Rect(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(66f, 66f)), Color.White).Sprite = GameIcons.HeadStart;
         var badge = MenuUi.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), S.Red, 15f);
         MenuUi.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), "0", S.FontA, 18, S.Text);
         var pop = tile.GameObject.Add<StateAnimator>();
@@ -97,14 +99,17 @@ public static class RunHudBuilder
         templates.SetActive(false);
         page.panelShowBuyItems = tile.GameObject;
 
-        page.containMesItems = SceneUi.Rect(world, "ContainMesItems", hud, new Vector2(-176f, 40f), new Vector2(120f, 320f)).GameObject;
+        // Two columns of power-up timers against the right edge, rising from above the item buttons (while those
+        // are shown only the outer column is used) and clear of the tutorial's text.
+        var timersWidth = PowerUpPanelBuilder.ContainerWidth;
+        page.containMesItems = SceneUi.Rect(world, "ContainMesItems", hud, new Vector2(234f - (timersWidth / 2f), 120f), new Vector2(timersWidth, 320f)).GameObject;
         page.containEffectAddPoint = SceneUi.Stretched(world, "ContainEffectAddPoint", hud).GameObject;
     }
 
     private static void BuildPanels(World world, Transform hud, PageMainGame page)
     {
-        page.panelShowEatItemsLeft = Hidden(world, "PanelShowEatItemsLeft", hud);
-        page.panelShowEatItemsRight = Hidden(world, "PanelShowEatItemsRight", hud);
+        page.panelShowEatItemsLeft = PowerUpPanelBuilder.Build(world, "PanelShowEatItemsLeft", hud, rightColumn: false);
+        page.panelShowEatItemsRight = PowerUpPanelBuilder.Build(world, "PanelShowEatItemsRight", hud, rightColumn: true);
         page.panelEffectAddPoint = Hidden(world, "PanelEffectAddPoint", hud);
         page.panelViewEnemy = Hidden(world, "PanelViewEnemy", hud);
         page.panelGameGuide = GameGuide(world, hud);
@@ -143,7 +148,8 @@ public static class RunHudBuilder
         MenuUi.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(360f, 56f), S.Panel, 18f);
         MenuUi.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(340f, 50f), "", S.FontA, 28, S.Text);
         MenuUi.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), S.Gold, 9f);
-        SceneUi.Image(SceneUi.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White);
+        // The tutorial points at the head-start button with its icon.
+        SceneUi.Image(SceneUi.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White).Sprite = GameIcons.HeadStart;
         guide.GameObject.SetActive(false);
         return guide.GameObject;
     }

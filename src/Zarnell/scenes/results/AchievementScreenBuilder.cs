@@ -147,7 +147,8 @@ public static class AchievementScreenBuilder
         var left = -ListSize.X / 2f;
         page.fbIndex = DialogKit.Text(world, "Index", row.Transform, new Vector2(left + 24f, 0f), new Vector2(40f, 36f), DialogKit.ValueSize, UiPalette.Header, TextAlignment.MiddleCenter);
         var rim = DialogKit.Panel(world, "AvatarRim", row.Transform, new Vector2(left + 68f, 0f), new Vector2(36f, 36f), UiPalette.CardRim, 8f);
-        page.fbAvatar = DialogKit.Panel(world, "Avatar", rim.Transform, Vector2.Zero, new Vector2(30f, 30f), UiPalette.ValueFixed, 6f).GameObject.Get<Image>();
+        page.fbAvatar = DialogKit.Panel(world, "Avatar", rim.Transform, Vector2.Zero, new Vector2(30f, 30f), Color.White, 6f).GameObject.Get<Image>();
+        page.fbAvatar!.Sprite = GameIcons.AvatarNull;
         page.fbName = DialogKit.Text(world, "Name", row.Transform, new Vector2(left + 196f, 0f), new Vector2(200f, 36f), DialogKit.CaptionSize, UiPalette.BodyText, TextAlignment.MiddleLeft);
         page.textNoName = page.fbName;
         page.fbScore = DialogKit.Text(world, "Score", row.Transform, new Vector2((ListSize.X / 2f) - 70f, 0f), new Vector2(124f, 36f), DialogKit.ValueSize, UiPalette.Value, TextAlignment.MiddleRight);

@@ -52,7 +52,7 @@ public static class LeaderboardListBuilder
         var left = -width / 2f;
         DialogKit.Text(world, "Index", row.Transform, new Vector2(left + 24f, 0f), new Vector2(40f, RowHeight - 4f), DialogKit.ValueSize, UiPalette.Header, TextAlignment.MiddleCenter);
         DialogKit.Panel(world, "AvatarRim", row.Transform, new Vector2(left + 68f, 0f), new Vector2(38f, 38f), UiPalette.CardRim, 8f);
-        DialogKit.Panel(world, "Avatar", row.Transform, new Vector2(left + 68f, 0f), new Vector2(32f, 32f), UiPalette.ValueFixed, 6f);
+        DialogKit.Panel(world, "Avatar", row.Transform, new Vector2(left + 68f, 0f), new Vector2(32f, 32f), Color.White, 6f).GameObject.Get<Image>()!.Sprite = GameIcons.AvatarNull;
         DialogKit.Text(world, "Name", row.Transform, new Vector2(left + 96f + 100f, 0f), new Vector2(200f, RowHeight - 4f), DialogKit.CaptionSize, UiPalette.BodyText, TextAlignment.MiddleLeft);
         DialogKit.Text(world, "Score", row.Transform, new Vector2((width / 2f) - 70f, 0f), new Vector2(124f, RowHeight - 4f), DialogKit.ValueSize, UiPalette.Value, TextAlignment.MiddleRight);
     }

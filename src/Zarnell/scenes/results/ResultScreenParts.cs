@@ -48,15 +48,10 @@ public static class ResultScreenParts
 
     public static void KeyIcon(World world, Transform pill) => MenuUi.KeyIcon(world, pill, new Vector2(-44f, 0f), 1f);
 
-    public static void CoinIcon(World world, Transform pill) => MenuUi.CoinIcon(world, pill, new Vector2(-44f, 0f), 28f);
+    public static void CoinIcon(World world, Transform pill) => MenuUi.CoinIcon(world, pill, new Vector2(-44f, 0f), 32f);
 
-    /// <summary>A small purple crate with a gold band: the waiting boxes.</summary>
-    public static void BoxIcon(World world, Transform pill)
-    {
-        var box = MenuUi.Panel(world, "IconBox", pill, new Vector2(-44f, 0f), new Vector2(28f, 28f), S.Purple, 5f);
-        MenuUi.Panel(world, "Band", box.Transform, Vector2.Zero, new Vector2(28f, 6f), S.Gold, 2f);
-        MenuUi.Panel(world, "Lid", box.Transform, new Vector2(0f, 9f), new Vector2(30f, 6f), S.GoldDeep, 2f);
-    }
+    /// <summary>The mystery box: the waiting boxes.</summary>
+    public static void BoxIcon(World world, Transform pill) => MenuUi.Picture(world, "IconBox", pill, new Vector2(-44f, 0f), 34f, GameIcons.MysteryBox);
 
     /// <summary>A number label that counts up when started (its font size and colour are what it settles back to).</summary>
     public static Label CountUpNumber(World world, Transform parent, string name, Vector2 at, Vector2 size, int fontSize, Color color)

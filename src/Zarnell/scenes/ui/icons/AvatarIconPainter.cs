@@ -1,0 +1,29 @@
+using System.Numerics;
+using static Zarnell.Scenes.Ui.Icons.IconShapes;
+using St = Zarnell.Scenes.Ui.Icons.IconStyle;
+
+namespace Zarnell.Scenes.Ui.Icons;
+
+/// <summary>The picture of a player who has none: a smiling cream figure on a sky-blue disc with a golden rim.</summary>
+public static class AvatarIconPainter
+{
+    public static void Paint(IconCanvas canvas)
+    {
+        var disc = Circle(Vector2.Zero, 0.84f);
+        canvas.Fill(Circle(Vector2.Zero, 0.97f), St.Outline.WithAlpha(0.9f));
+        canvas.Fill(Circle(Vector2.Zero, 0.92f), St.Gold);
+        canvas.Fill(disc, St.Sky);
+        canvas.Fill(disc.Intersect(HalfPlane(new Vector2(0f, 0.1f), new Vector2(0.4f, -1f))), St.Lighter(St.Sky, 0.12f));
+
+        var head = Circle(new Vector2(0f, 0.2f), 0.33f);
+        var shoulders = Circle(new Vector2(0f, -0.98f), 0.66f).Intersect(disc);
+        canvas.Fill(shoulders, St.Cream);
+        canvas.Fill(head.Grow(0.07f), St.Sky);
+        canvas.Fill(head, St.Cream);
+
+        // A friendly face: two dots and a smile.
+        canvas.Fill(Circle(new Vector2(-0.11f, 0.26f), 0.045f), St.Sky);
+        canvas.Fill(Circle(new Vector2(0.11f, 0.26f), 0.045f), St.Sky);
+        canvas.Fill(Arc(new Vector2(0f, 0.2f), 0.15f, 205f, 335f, 0.05f), St.Sky);
+    }
+}
