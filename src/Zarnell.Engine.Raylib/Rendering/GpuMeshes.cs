@@ -4,10 +4,13 @@ using RL = Raylib_cs.Raylib;
 
 namespace Zarnell.Engine.Raylib.Rendering;
 
-/// <summary>Uploads engine meshes to the GPU once and keeps the handle on the mesh.</summary>
+/// <summary>
+/// Uploads engine meshes to the GPU once and keeps the handle on the mesh for as long as this window's context
+/// lives; disposing unloads them and takes the handles back, so a later window uploads its own.
+/// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    private readonly List<Mesh> uploaded = [];
+    private readonly List<(EngineMesh Mesh, Mesh Gpu)> uploaded = [];
 
     public Mesh Get(EngineMesh mesh)
     {
@@ -70,15 +73,16 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
         RL.UploadMesh(ref gpu, false);
         mesh.BackendData = gpu;
-        uploaded.Add(gpu);
+        uploaded.Add((mesh, gpu));
         return gpu;
     }
 
     public void Dispose()
     {
-        foreach (var m in uploaded)
+        foreach (var (mesh, gpu) in uploaded)
         {
-            RL.UnloadMesh(m);
+            RL.UnloadMesh(gpu);
+            mesh.BackendData = null;
         }
 
         uploaded.Clear();
