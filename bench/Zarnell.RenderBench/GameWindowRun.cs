@@ -10,7 +10,7 @@ namespace Zarnell.RenderBench;
 /// </summary>
 internal static class GameWindowRun
 {
-    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot)
+    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing)
     {
         var world = new World();
         world.Input.SetScreenSize(width, height);
@@ -24,6 +24,7 @@ internal static class GameWindowRun
             Frames = warmupFrames + frames,
             TargetFps = 0,
             FixedFrameTime = true,
+            Antialiasing = antialiasing,
             ScreenshotPath = screenshot,
             InputOverride = new TimedInput(run.Input, stats),
         });

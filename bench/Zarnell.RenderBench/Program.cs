@@ -20,7 +20,7 @@ if (options.Run != null)
     var result = options.Run switch
     {
         "raw" => RawRun.Run(width, height, options.WarmupFrames, options.Seconds),
-        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot),
+        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing),
         _ => OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot),
     };
     Console.WriteLine("RESULT " + JsonSerializer.Serialize(result));
@@ -72,7 +72,7 @@ static void GameTable(BenchOptions options)
 {
     var inv = CultureInfo.InvariantCulture;
     var frames = (int)(options.Seconds * 60);
-    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game); best of {options.Rounds} rounds"));
+    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}; best of {options.Rounds} rounds"));
     Console.WriteLine("| size | fps | update ms | draw + present ms | peak MB | bytes/frame | 3D draw calls (last frame) |");
     Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
     foreach (var (width, height) in options.Sizes)
@@ -83,7 +83,7 @@ static void GameTable(BenchOptions options)
             var shot = options.Screenshot == null || round > 0
                 ? string.Empty
                 : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
-            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames}{shot}")));
+            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{shot}")));
             Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps"));
         }
 
