@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zarnell.Engine;
+using Zarnell.State;
 
 namespace Zarnell.Bench;
 
@@ -20,7 +21,50 @@ public static class PlainRun
         SubtreeCopy(),
         BodyAgainstColliders(),
         .. Track(),
+        .. Game(),
     ];
+
+    /// <summary>The whole game: a 3-minute scripted run of the main scene, and the pool as the game builds it.</summary>
+    public static IReadOnlyList<Measurement> Game() => [GameRunFrames(), GamePoolBuild()];
+
+    /// <summary>
+    /// A 3-minute run (10,800 frames) of the whole game after 10 s of play: menu, "Enter", seeded swipes, a paid
+    /// continue after every crash. Per frame. A first game run of 1.5 s warms the code up (crashes and continues
+    /// included); the measured run is a fresh game, so its 3 minutes are the same on every machine.
+    /// </summary>
+    public static Measurement GameRunFrames()
+    {
+        const int frames = 3 * 60 * 60;
+        const int warmUp = 600;
+        using (var first = Bench.Game.GameRun.Start(new World(), 3600.0))
+        {
+            WarmUp(warmUp, () => first.World.RunFrame(Frame));
+        }
+
+        using var run = Bench.Game.GameRun.Start(new World(), (warmUp + frames) / 60.0 + 10.0);
+        Console.WriteLine($"game: loading scene to the main scene in {run.LoadingTime.TotalMilliseconds:0} ms");
+        var world = run.World;
+        world.RunFrames(warmUp);
+        var continuesBefore = run.Keeper.Continues;
+        var times = new double[frames];
+        var collections = GC.CollectionCount(0);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            world.RunFrame(Frame);
+            times[i] = MicrosecondsSince(start);
+        }
+
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        collections = GC.CollectionCount(0) - collections;
+        var total = times.Sum();
+        Console.WriteLine(
+            $"game: 3-minute run at {times.Length / (total / 1e6):0} frames/s, {bytes} B allocated, {collections} gen-0 collections; " +
+            $"{run.Keeper.Continues - continuesBefore} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; " +
+            $"score {Modules.scorePlayer:0}, {Modules.coinPlayer} coins");
+        return Measurement.From("frame: whole game, 3-minute scripted run", times, bytes, times.Length);
+    }
 
     /// <summary>The track cases; they need the obstacle and pickup slot scripts, which may not be built yet.</summary>
     public static IReadOnlyList<Measurement> Track()
@@ -54,6 +98,48 @@ public static class PlainRun
         var total = times.Sum();
         Console.WriteLine($"track: 3-minute run at {times.Length / (total / 1e6):0} frames/s");
         return Measurement.From("frame: main scene track, 3-minute run", times, bytes, times.Length);
+    }
+
+    /// <summary>What 30 minutes of the scripted game run allocate after 10 s of play, sampled by type name.</summary>
+    public static void GameAllocations()
+    {
+        using var run = Bench.Game.GameRun.Start(new World(), 2000.0);
+        run.World.RunFrames(600);
+        using var sampler = new Bench.Game.AllocationSampler();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        run.World.RunFrames(30 * 60 * 60);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Console.WriteLine($"game: {bytes} B in 30 minutes ({bytes / (30.0 * 60 * 60):0.0} B/frame); allocation ticks (one per ~100 KB) by type:");
+        foreach (var (type, count) in sampler.Ticks())
+        {
+            Console.WriteLine($"{count,6}  {type}");
+        }
+    }
+
+    /// <summary>
+    /// The game's pool with the segment art it ships with (<see cref="Zarnell.Content.Track.ModelSegmentArt"/>):
+    /// the catalogue's templates and every pooled instance of every route, built at once. The loading scene builds the
+    /// same, one instance per physics step behind its progress bar.
+    /// </summary>
+    public static Measurement GamePoolBuild()
+    {
+        var data = Zarnell.Content.Track.TrackData.Shipped();
+        var times = new double[5];
+        var instances = 0;
+        for (var i = 0; i < times.Length; i++)
+        {
+            var world = new World();
+            var start = Stopwatch.GetTimestamp();
+            var pool = world.Create("PoolTerrains").Add<Zarnell.Runner.CreatePoolTerrains>();
+            var templates = world.Create("Templates");
+            templates.SetActive(false);
+            new Zarnell.Content.Track.TrackLoader(world, new Zarnell.Content.Track.ModelSegmentArt()).Fill(pool, data, templates.Transform);
+            pool.BuildAll();
+            times[i] = MicrosecondsSince(start);
+            instances = pool.totalObject;
+        }
+
+        return Measurement.From($"game pool build: {data.Segments.Count} templates (model art), {instances} instances", times, 0, times.Length);
     }
 
     /// <summary>Building the catalogue's templates and every pooled segment instance of every route.</summary>

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// Command line: <c>[--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
+/// Command line: <c>[--game [--msaa on|off]] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
 /// runs each measurement in a child process (<c>--run raw|ours</c>) so each has its own peak memory and window.
 /// </summary>
 internal sealed record BenchOptions
@@ -22,6 +22,12 @@ internal sealed record BenchOptions
     /// <summary>Saves the engine's last frame of each size here (a size suffix is added) to check the picture.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Measure the whole game's scripted run in the window instead of the fixed street scene.</summary>
+    public bool Game { get; init; }
+
+    /// <summary>Four-sample anti-aliasing of the game's window (<c>--msaa on|off</c>; the game's default is on).</summary>
+    public bool Antialiasing { get; init; } = true;
+
     /// <summary>Set in a child: which loop to measure.</summary>
     public string? Run { get; init; }
 
@@ -33,6 +39,12 @@ internal sealed record BenchOptions
         var options = new BenchOptions();
         for (var i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--game")
+            {
+                options = options with { Game = true };
+                continue;
+            }
+
             var value = i + 1 < args.Length ? args[i + 1] : throw new ArgumentException($"{args[i]} needs a value");
             options = args[i] switch
             {
@@ -41,9 +53,10 @@ internal sealed record BenchOptions
                 "--warmup" => options with { WarmupFrames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--rounds" => options with { Rounds = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--screenshot" => options with { Screenshot = value },
-                "--run" => options with { Run = value is "raw" or "ours" ? value : throw new ArgumentException("--run is raw or ours") },
+                "--msaa" => options with { Antialiasing = value is "on" || (value is "off" ? false : throw new ArgumentException("--msaa is on or off")) },
+                "--run" => options with { Run = value is "raw" or "ours" or "game" ? value : throw new ArgumentException("--run is raw, ours or game") },
                 "--frames" => options with { Frames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
-                _ => throw new ArgumentException($"unknown option {args[i]}; use [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
+                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off]] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
             };
             i++;
         }

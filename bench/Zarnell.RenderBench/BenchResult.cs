@@ -10,4 +10,6 @@ internal sealed record BenchResult(
     double Fps,
     double BytesPerFrame,
     int DrawCalls,
-    long PeakWorkingSet);
+    long PeakWorkingSet,
+    double UpdateMilliseconds = 0,
+    double DrawMilliseconds = 0);

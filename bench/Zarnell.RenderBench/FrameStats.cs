@@ -14,6 +14,10 @@ internal sealed class FrameStats
     private long startBytes;
     private long endTicks;
     private long endBytes;
+    private long frameStart;
+    private long lastEnd;
+    private long updateTicks;
+    private long drawTicks;
 
     public FrameStats(int warmupFrames)
     {
@@ -30,11 +34,33 @@ internal sealed class FrameStats
 
     public double MeasuredSeconds => (endTicks - startTicks) / (double)Stopwatch.Frequency;
 
+    /// <summary>Mean milliseconds per measured frame from the input poll to the end of the scripts (only with <see cref="TimedInput"/>).</summary>
+    public double UpdateMilliseconds => MeasuredFrames == 0 ? 0 : updateTicks * 1000.0 / Stopwatch.Frequency / MeasuredFrames;
+
+    /// <summary>Mean milliseconds per measured frame from the end of the scripts to the next poll: drawing and present.</summary>
+    public double DrawMilliseconds => MeasuredFrames == 0 ? 0 : drawTicks * 1000.0 / Stopwatch.Frequency / MeasuredFrames;
+
+    /// <summary>Called by <see cref="TimedInput"/> when the world polls input, first thing in a frame.</summary>
+    public void FrameStarted(long now)
+    {
+        frameStart = now;
+        if (Frames > warmupFrames && lastEnd != 0)
+        {
+            drawTicks += now - lastEnd;
+        }
+    }
+
     /// <summary>Called once per frame, at the same point of every frame.</summary>
     public void FrameEnded()
     {
         Frames++;
         var now = Stopwatch.GetTimestamp();
+        if (Frames > warmupFrames && frameStart != 0)
+        {
+            updateTicks += now - frameStart;
+        }
+
+        lastEnd = now;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         if (Frames == warmupFrames)
         {
@@ -56,10 +82,24 @@ internal sealed class FrameStats
         MeasuredFrames / MeasuredSeconds,
         MeasuredFrames == 0 ? 0 : (endBytes - startBytes) / (double)MeasuredFrames,
         drawCalls,
-        PeakWorkingSet());
+        PeakWorkingSet(),
+        UpdateMilliseconds,
+        DrawMilliseconds);
 
+    /// <summary>The process's peak resident memory: VmHWM of /proc/self/status, else what the runtime reports.</summary>
     private static long PeakWorkingSet()
     {
+        if (File.Exists("/proc/self/status"))
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) * 1024;
+                }
+            }
+        }
+
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         return process.PeakWorkingSet64;

@@ -17,14 +17,23 @@ catch (Exception ex) when (ex is ArgumentException or FormatException or Overflo
 if (options.Run != null)
 {
     var (width, height) = options.Sizes[0];
-    var result = options.Run == "raw"
-        ? RawRun.Run(width, height, options.WarmupFrames, options.Seconds)
-        : OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot);
+    var result = options.Run switch
+    {
+        "raw" => RawRun.Run(width, height, options.WarmupFrames, options.Seconds),
+        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing),
+        _ => OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot),
+    };
     Console.WriteLine("RESULT " + JsonSerializer.Serialize(result));
     return 0;
 }
 
 var inv = CultureInfo.InvariantCulture;
+if (options.Game)
+{
+    GameTable(options);
+    return 0;
+}
+
 Console.WriteLine(string.Create(inv, $"{TrackScene.Segments * 16} renderers; per run {options.WarmupFrames} warm-up frames, then {options.Seconds} s; {options.Rounds} alternating rounds, best round of each"));
 Console.WriteLine("| size | raw fps | ours fps | ours/raw frame time | raw peak MB | ours peak MB | ours bytes/frame | draw calls |");
 Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
@@ -57,6 +66,32 @@ foreach (var (width, height) in options.Sizes)
 }
 
 return 0;
+
+// The game's scripted run per size: its frames are game time (1/60 s each), so every round plays the same run.
+static void GameTable(BenchOptions options)
+{
+    var inv = CultureInfo.InvariantCulture;
+    var frames = (int)(options.Seconds * 60);
+    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}; best of {options.Rounds} rounds"));
+    Console.WriteLine("| size | fps | update ms | draw + present ms | peak MB | bytes/frame | 3D draw calls (last frame) |");
+    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
+    foreach (var (width, height) in options.Sizes)
+    {
+        var runs = new List<BenchResult>();
+        for (var round = 0; round < options.Rounds; round++)
+        {
+            var shot = options.Screenshot == null || round > 0
+                ? string.Empty
+                : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
+            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{shot}")));
+            Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps"));
+        }
+
+        var best = runs.MaxBy(r => r.Fps)!;
+        Console.WriteLine(string.Create(inv,
+            $"| {best.Width} × {best.Height} | {best.Fps:F1} | {best.UpdateMilliseconds:F2} | {best.DrawMilliseconds:F2} | {runs.Max(r => r.PeakWorkingSet) / 1048576.0:F0} | {best.BytesPerFrame:F0} | {best.DrawCalls} |"));
+    }
+}
 
 static BenchResult Child(string arguments)
 {

@@ -33,4 +33,10 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
 
     public HostWindowSize? Size { get; init; }
+
+    /// <summary>Frames per second the window waits for; 0 draws as fast as it can.</summary>
+    public int? Fps { get; init; }
+
+    /// <summary>Whether the window anti-aliases (four samples).</summary>
+    public bool? Antialiasing { get; init; }
 }

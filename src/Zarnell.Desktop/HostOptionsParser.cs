@@ -16,7 +16,7 @@ public static class HostOptionsParser
     private static readonly string[] Valued =
     [
         "--frames", "--seed", "--input", "--data-dir", "--device-id", "--now", "--lang", "--state-out", "--scene",
-        "--screenshot", "--size",
+        "--screenshot", "--size", "--fps", "--msaa",
     ];
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -73,6 +73,16 @@ public static class HostOptionsParser
         "--scene" => o with { Scene = NonBlank(name, value, "a scene name") },
         "--screenshot" => o with { Screenshot = Path(name, value) },
         "--size" => o with { Size = Size(value) },
+        "--fps" => o with { Fps = Fps(value) },
+        "--msaa" => o with
+        {
+            Antialiasing = value switch
+            {
+                "on" => true,
+                "off" => false,
+                _ => throw new HostOptionException($"--msaa: '{value}' is not on or off"),
+            }
+        },
         _ => throw new HostOptionException($"unknown option '{name}'"),
     };
 
@@ -80,6 +90,11 @@ public static class HostOptionsParser
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
             ? n
             : throw new HostOptionException($"--frames: '{value}' is not a whole number of 1 or more");
+
+    private static int Fps(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= 1000
+            ? n
+            : throw new HostOptionException($"--fps: '{value}' is not a whole number from 0 (as fast as it can) to 1000");
 
     private static int Seed(string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)

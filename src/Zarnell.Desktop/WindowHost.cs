@@ -41,6 +41,8 @@ public sealed class WindowHost
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
             InputOverride = session.ScriptedInput,
+            TargetFps = options.Fps ?? 60,
+            Antialiasing = options.Antialiasing ?? true,
         });
         // Sound when the machine has a device; otherwise the world keeps its silent one.
         using var audio = RaylibAudio.TryCreate(session.World.Log);

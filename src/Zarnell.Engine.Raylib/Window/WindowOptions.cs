@@ -25,4 +25,10 @@ public sealed record WindowOptions
 
     /// <summary>Frames per second the window waits for; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>
+    /// Four-sample anti-aliasing. On a software renderer it costs about half the frame rate and, at 1080 × 1920,
+    /// some 100 MB of sample buffers.
+    /// </summary>
+    public bool Antialiasing { get; init; } = true;
 }

@@ -12,7 +12,8 @@ public static class MethodDispatch
 {
     private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), Action<Script>?> NoArgument = new();
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> WithArgument = new();
+    // With the parameter's type: asking the method for it on every call would allocate its parameter list.
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, Type Parameter)?> WithArgument = new();
 
     /// <summary>The parameterless method of that name, or null when the type has none.</summary>
     public static Action<Script>? Find(Type type, string method) =>
@@ -32,13 +33,12 @@ public static class MethodDispatch
         }
 
         var withArg = WithArgument.GetOrAdd((target.GetType(), method), static key => FindOneParameter(key.Item1, key.Item2));
-        if (withArg != null)
+        if (withArg is var (withArgMethod, parameterType))
         {
-            var parameterType = withArg.GetParameters()[0].ParameterType;
             var value = argument == null || parameterType.IsInstanceOfType(argument)
                 ? argument
                 : Convert.ChangeType(argument, parameterType, System.Globalization.CultureInfo.InvariantCulture);
-            withArg.Invoke(target, [value]);
+            withArgMethod.Invoke(target, [value]);
             return true;
         }
 
@@ -78,15 +78,15 @@ public static class MethodDispatch
         return s => typed((T)s);
     }
 
-    private static MethodInfo? FindOneParameter(Type type, string method)
+    private static (MethodInfo, Type)? FindOneParameter(Type type, string method)
     {
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
         {
             foreach (var m in t.GetMethods(InstanceMethods | BindingFlags.DeclaredOnly))
             {
-                if (m.Name == method && m.GetParameters().Length == 1)
+                if (m.Name == method && m.GetParameters() is [var parameter])
                 {
-                    return m;
+                    return (m, parameter.ParameterType);
                 }
             }
         }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
@@ -53,7 +54,11 @@ public abstract class UiListeners<TDelegate> where TDelegate : Delegate
     }
 
     /// <summary>Calls every listener; <paramref name="value"/> goes to bindings without a fixed argument.</summary>
-    private protected void InvokeAll(Component owner, object? value, Action<TDelegate> callAction)
+    /// <remarks>
+    /// Events fire every frame a pointer is held, so a call allocates nothing: the value is boxed only for bindings,
+    /// and the listeners are snapshotted (a listener may add or remove listeners) into rented arrays.
+    /// </remarks>
+    private protected void InvokeAll<TValue>(Component owner, TValue value, Action<TDelegate, TValue> callAction)
     {
         if (bindings.Count == 0 && actions.Count == 0)
         {
@@ -61,36 +66,68 @@ public abstract class UiListeners<TDelegate> where TDelegate : Delegate
         }
 
         var world = owner.World;
-        foreach (var b in bindings.ToArray())
+        if (bindings.Count > 0)
         {
-            if (b.Target.IsRemoved)
-            {
-                continue;
-            }
-
+            object? boxed = value;
+            var count = bindings.Count;
+            var snapshot = ArrayPool<UiBinding>.Shared.Rent(count);
+            bindings.CopyTo(snapshot);
             try
             {
-                if (!MethodDispatch.Send(b.Target, b.Method, b.Argument ?? value))
+                for (var i = 0; i < count; i++)
                 {
-                    throw new InvalidOperationException($"{b.Target.GetType().Name}.{b.Method} cannot take this event");
+                    Send(world, snapshot[i], boxed);
                 }
             }
-            catch (Exception ex) when (ex is not ScriptException)
+            finally
             {
-                world.ReportError(b.Target, ex is TargetInvocationException { InnerException: { } inner } ? inner : ex);
+                ArrayPool<UiBinding>.Shared.Return(snapshot, clearArray: true);
             }
         }
 
-        foreach (var a in actions.ToArray())
+        if (actions.Count > 0)
         {
+            var count = actions.Count;
+            var snapshot = ArrayPool<TDelegate>.Shared.Rent(count);
+            actions.CopyTo(snapshot);
             try
             {
-                callAction(a);
+                for (var i = 0; i < count; i++)
+                {
+                    try
+                    {
+                        callAction(snapshot[i], value);
+                    }
+                    catch (Exception ex) when (ex is not ScriptException)
+                    {
+                        world.ReportError(owner, ex);
+                    }
+                }
             }
-            catch (Exception ex) when (ex is not ScriptException)
+            finally
             {
-                world.ReportError(owner, ex);
+                ArrayPool<TDelegate>.Shared.Return(snapshot, clearArray: true);
             }
+        }
+    }
+
+    private static void Send(World world, UiBinding b, object? value)
+    {
+        if (b.Target.IsRemoved)
+        {
+            return;
+        }
+
+        try
+        {
+            if (!MethodDispatch.Send(b.Target, b.Method, b.Argument ?? value))
+            {
+                throw new InvalidOperationException($"{b.Target.GetType().Name}.{b.Method} cannot take this event");
+            }
+        }
+        catch (Exception ex) when (ex is not ScriptException)
+        {
+            world.ReportError(b.Target, ex is TargetInvocationException { InnerException: { } inner } ? inner : ex);
         }
     }
 }

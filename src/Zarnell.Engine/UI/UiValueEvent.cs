@@ -8,7 +8,7 @@ public sealed class UiValueEvent<T> : UiListeners<Action<T>>
     {
         if (!IsEmpty)
         {
-            InvokeAll(owner, value, a => a(value));
+            InvokeAll(owner, value, static (a, v) => a(v));
         }
     }
 }

@@ -28,8 +28,10 @@ public static class DesktopControls
     public static void Pressed(InputState input, List<ControlAction> actions)
     {
         actions.Clear();
-        foreach (var (key, action) in Bindings)
+        // Indexed: a foreach over the list interface would allocate an enumerator every frame.
+        for (var i = 0; i < Bindings.Count; i++)
         {
+            var (key, action) = Bindings[i];
             if (input.KeyPressed(key) && !actions.Contains(action))
             {
                 actions.Add(action);

@@ -43,4 +43,50 @@ public class PointerAreaTests
         Assert.Equal(1, clicks);
         Assert.Equal(1, presses);
     }
+
+    [Fact]
+    public void HoldingThePointerCostsAFrameNoAllocationBeyondAnIdleOne()
+    {
+        var ui = new UiTestWorld();
+        var area = ui.World.Create("InputArea", ui.Root).Add<PointerArea>();
+        var held = 0;
+        area.OnHold.AddListener(_ => held++);
+        ui.Frame(3);
+        var idle = AllocatedOver(() => ui.Frame(30));
+        ui.Press(10f, 20f);
+        ui.Frame(3);
+
+        var holding = AllocatedOver(() => ui.Frame(30));
+
+        Assert.Equal(idle, holding);
+        Assert.Equal(34, held); // the press frame holds too
+    }
+
+    [Fact]
+    public void AListenerRemovedDuringTheEventStillLetsTheOthersHearItOnce()
+    {
+        var ui = new UiTestWorld();
+        var area = ui.World.Create("InputArea", ui.Root).Add<PointerArea>();
+        var heard = new List<string>();
+        Action<Vector2> second = _ => heard.Add("second");
+        area.OnPress.AddListener(_ =>
+        {
+            heard.Add("first");
+            area.OnPress.RemoveListener(second);
+            area.OnPress.AddListener(_ => heard.Add("added"));
+        });
+        area.OnPress.AddListener(second);
+
+        ui.Tap(10f, 20f);
+        ui.Tap(10f, 20f);
+
+        Assert.Equal(["first", "second", "first", "added"], heard);
+    }
+
+    private static long AllocatedOver(Action frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frames();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

@@ -11,7 +11,7 @@ public class HostOptionsParserTests
         [
             "--headless", "--frames", "90", "--seed", "-42", "--input", "in.txt", "--data-dir", "/tmp/d",
             "--device-id", "dev-1", "--now", "2024-02-29T23:59:58", "--lang", "ar", "--state-out", "s.json",
-            "--scene", "Demo", "--screenshot", "shot.png", "--size", "300X500",
+            "--scene", "Demo", "--screenshot", "shot.png", "--size", "300X500", "--fps", "0", "--msaa", "off",
         ]);
 
         var expected = new HostOptions
@@ -28,6 +28,8 @@ public class HostOptionsParserTests
             Scene = "Demo",
             Screenshot = "shot.png",
             Size = new HostWindowSize(300, 500),
+            Fps = 0,
+            Antialiasing = false,
         };
         Assert.Equal(expected, o);
         Assert.Equal(DateTimeKind.Local, o.Now!.Value.Kind);
@@ -68,7 +70,10 @@ public class HostOptionsParserTests
     [InlineData("--input --headless", "--input needs a value")]
     [InlineData("--headless --headless", "--headless is given twice")]
     [InlineData("--seed 1 --seed 2", "--seed is given twice")]
-    [InlineData("--fps 30", "unknown option '--fps'")]
+    [InlineData("--fps -1", "--fps: '-1' is not a whole number from 0")]
+    [InlineData("--fps 1001", "--fps: '1001'")]
+    [InlineData("--msaa yes", "--msaa: 'yes' is not on or off")]
+    [InlineData("--vsync 1", "unknown option '--vsync'")]
     [InlineData("--frames=10", "unknown option '--frames=10'")]
     [InlineData("demo", "unexpected argument 'demo'")]
     public void Rejects_bad_options_naming_them(string commandLine, string message)

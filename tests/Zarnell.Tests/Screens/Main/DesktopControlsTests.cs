@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.UI;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.Tests.Screens.Main;
@@ -42,6 +43,21 @@ public sealed class DesktopControlsTests : MainScreenTestBase
         World.RunFrames(2);
 
         Assert.Equal(["MoveLeft(True)", "MoveLeft(True)", "MoveRight(True)"], Links.Moves);
+    }
+
+    [Fact]
+    public void ReadingTheKeysAllocatesNothing()
+    {
+        var input = new InputState();
+        var actions = new List<ControlAction>(DesktopControls.Bindings.Count);
+        input.SetKey(Key.Left, true);
+        DesktopControls.Pressed(input, actions);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DesktopControls.Pressed(input, actions);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([ControlAction.SwipeLeft], actions);
     }
 
     [Theory]

@@ -1,0 +1,35 @@
+using Zarnell.Bench.Game;
+using Zarnell.Engine;
+using Zarnell.Engine.Raylib.Window;
+
+namespace Zarnell.RenderBench;
+
+/// <summary>
+/// The whole game in the window: the scripted run of the headless benchmark (menu, "Enter", seeded swipes, a paid
+/// continue after every crash), uncapped, each frame 1/60 s of game time so every run plays the same.
+/// </summary>
+internal static class GameWindowRun
+{
+    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing)
+    {
+        var world = new World();
+        world.Input.SetScreenSize(width, height);
+        using var run = GameRun.Start(world, (warmupFrames + frames) / 60.0 + 30.0);
+        var stats = new FrameStats(warmupFrames);
+        world.Create("FrameMeter").Add<FrameMeter>().Stats = stats;
+        using var window = new RaylibWindow(new WindowOptions
+        {
+            Width = width,
+            Height = height,
+            Frames = warmupFrames + frames,
+            TargetFps = 0,
+            FixedFrameTime = true,
+            Antialiasing = antialiasing,
+            ScreenshotPath = screenshot,
+            InputOverride = new TimedInput(run.Input, stats),
+        });
+        window.Run(world);
+        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}");
+        return stats.Result("game", window.LastDrawCalls);
+    }
+}
