@@ -117,7 +117,7 @@ public static class RunHudBuilder
         page.panelChallenge = Banner(world, "PanelChallenge", hud, new Vector2(0f, 166f), S.Purple);
         page.panelBonus = Hidden(world, "PanelBonus", hud);
         page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
-        page.panelBGEffectBonus = Hidden(world, "PanelBGEffectBonus", hud);
+        page.panelBGEffectBonus = BonusRoadCurtain.Build(world, hud);
         page.parentResultOnline = Hidden(world, "ParentResultOnline", hud);
         page.panelFakeCity = Hidden(world, "PanelFakeCity", hud);
     }

@@ -32,7 +32,8 @@ public sealed class GameScenario : IDisposable
     /// <param name="dataDir">A data folder shared with another scenario (the caller deletes it); by default a fresh one.</param>
     /// <param name="tutorial">Whether the runs start with the tutorial (a first start does; it hides the obstacles).</param>
     /// <param name="language">The device's system language, which a first start takes as the game's.</param>
-    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English")
+    /// <param name="bonusRoute">A bonus road's route, when the test track has one.</param>
+    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -42,7 +43,7 @@ public sealed class GameScenario : IDisposable
         }
         else
         {
-            TrackSetup.Data = TrackData.Parse(catalogueJson, RoutesJson(route));
+            TrackSetup.Data = TrackData.Parse(catalogueJson, RoutesJson(route, bonusRoute));
         }
 
         World = new World { ThrowScriptErrors = true };
@@ -173,8 +174,17 @@ public sealed class GameScenario : IDisposable
         }
     }
 
-    private static string RoutesJson(string[] route) =>
-        "{ \"scenes\": [ { \"name\": \"test\", \"kind\": \"normal\", \"route\": ["
-        + string.Join(", ", route.Select(code => "\"" + code + "\""))
-        + "] } ] }";
+    private static string RoutesJson(string[] route, string[]? bonusRoute)
+    {
+        var scenes = Scene("test", "normal", route);
+        if (bonusRoute != null)
+        {
+            scenes += ", " + Scene("bonus", "bonus", bonusRoute);
+        }
+
+        return "{ \"scenes\": [ " + scenes + " ] }";
+    }
+
+    private static string Scene(string name, string kind, string[] route) =>
+        $"{{ \"name\": \"{name}\", \"kind\": \"{kind}\", \"route\": [{string.Join(", ", route.Select(code => "\"" + code + "\""))}] }}";
 }

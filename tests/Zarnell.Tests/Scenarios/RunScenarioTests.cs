@@ -25,6 +25,8 @@ public sealed class RunScenarioTests
               { "kind": "train", "lane": 0, "z": 16, "length": 40 } ] },
           { "code": "S", "theme": "city", "length": 60, "slots": [ { "kind": "train", "lane": 1, "z": 0, "length": 58 } ] },
           { "code": "C", "theme": "city", "length": 60, "slots": [ { "kind": "coins", "lane": 0, "z": 10, "count": 10, "spacing": 3 } ] },
+          { "code": "G", "theme": "city", "length": 60, "slots": [ { "kind": "roadBonus", "lane": 0, "z": 20, "y": 1.5 } ] },
+          { "code": "B", "theme": "bonus", "length": 60, "supportMenu": false, "slots": [ { "kind": "coins", "lane": 0, "z": 4, "count": 18, "spacing": 3 } ] },
           { "code": "M", "theme": "city", "length": 60, "slots": [
               { "kind": "magnet", "lane": 0, "z": 10, "y": 1.5 },
               { "kind": "coins", "lane": -1, "z": 24, "count": 8, "spacing": 3 },
@@ -142,6 +144,28 @@ public sealed class RunScenarioTests
         run.RunSeconds(3f);
 
         Assert.Equal(16, Modules.coinPlayer); // both side lines flew to the runner in the middle lane
+    }
+
+    [Fact]
+    public void TheBonusRoadPickupLiftsTheRunnerBehindTheCurtainOntoTheBonusRoadAndPlayGoesOn()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "G", "E", "E", "E"], bonusRoute: ["B", "B", "B", "B", "B", "B", "B"]);
+        run.StartRun();
+
+        Assert.True(run.RunUntil(() => Modules.useBonus, 6f), "the bonus-road pickup was never taken");
+        Assert.Equal(StatusGame.bonusEffect, Modules.statusGame);
+        Assert.True(run.RunUntil(() => Modules.panelBGEffectBonus!.ActiveSelf, 3f), "no curtain");
+
+        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.play, 10f), "the run never got onto the bonus road");
+        Assert.True(Modules.useBonus);
+        Assert.False(Modules.panelBGEffectBonus!.ActiveSelf); // the curtain has lifted
+        var coins = Modules.coinPlayer;
+        run.RunSeconds(3f);
+        Assert.True(Modules.coinPlayer > coins, "the bonus road's coins are collected");
+
+        // At its end the road drops the runner back into a city behind the curtain.
+        Assert.True(run.RunUntil(() => !Modules.useBonus && Modules.statusGame == StatusGame.play, 40f), $"never back in the city: {Modules.statusGame}, bonus {Modules.useBonus}");
+        Assert.True(run.RunUntil(() => run.Hero.statusHero == StatusHero.run && run.Y < 0.2f, 5f), "the runner never landed");
     }
 
     [Fact]
