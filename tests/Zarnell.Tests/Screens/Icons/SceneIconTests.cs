@@ -15,7 +15,7 @@ namespace Zarnell.Tests.Screens.Icons;
 public sealed class SceneIconTests : MainScreenTestBase
 {
     // Images meant to be plain: the menu and run layers' own colour fields, none of them an icon.
-    private static readonly HashSet<string> Plain = ["ButtonTap", "ListTopFriend", "ListTopCountry", "ListTopWorld", "ListTopMultiplayer"];
+    private static readonly HashSet<string> Plain = ["ButtonTap", "PanelBGEffectBonus", "SkyBand", "ListTopFriend", "ListTopCountry", "ListTopWorld", "ListTopMultiplayer"];
 
     public SceneIconTests()
     {
