@@ -33,7 +33,7 @@ public static class AchievementScreenBuilder
 
         // Beside the totals, at the right of the upper third (the camera sees 4.6 units above and below its axis).
         page.pointShowHero = new Vector3(1.95f, 1.55f, 0f);
-        page.scaleShowHero = 1f;
+        page.scaleShowHero = 1f / Content.Actors.ActorScale.Model; // the stage was laid out for a life-size figure
 
         var canvas = P.Canvas(world, container, "CanvasAchievement");
         page.textKey = P.CounterPill(world, canvas, "Keys", new Vector2(-80f, 364f), t => P.KeyIcon(world, t), S.Gold);
