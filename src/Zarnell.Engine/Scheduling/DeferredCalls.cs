@@ -6,7 +6,8 @@ namespace Zarnell.Engine.Scheduling;
 /// Calls of script methods by name after a delay, once or repeating, on scaled game time.
 /// Nothing runs while the clock is stopped. A call that falls due runs in the deferred pass of the frame,
 /// after the frame routines; a call scheduled during that pass waits for the next frame.
-/// Hiding the owner does not cancel its calls; destroying it does.
+/// Hiding the owner does not cancel its calls; destroying it does. Entries are reused, so scheduling allocates
+/// nothing once the pool has grown to the game's usual number of pending calls.
 /// </summary>
 public sealed class DeferredCalls
 {
@@ -14,6 +15,11 @@ public sealed class DeferredCalls
     private readonly Action<Component, Exception> onError;
     private readonly List<Entry> entries = [];
     private readonly List<Entry> due = [];
+    private readonly Stack<Entry> free = new();
+
+    // Entries dropped while due calls run may still be in the due list; they are reused only after the pass.
+    private readonly List<Entry> retired = [];
+    private bool dispatching;
     private long sequence;
 
     internal DeferredCalls(GameClock clock, Action<Component, Exception> onError)
@@ -28,15 +34,15 @@ public sealed class DeferredCalls
     {
         var call = MethodDispatch.Find(owner.GetType(), method)
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method '{method}'", nameof(method));
-        entries.Add(new Entry
-        {
-            Owner = owner,
-            Method = method,
-            Call = call,
-            Due = clock.TimePrecise + System.Math.Max(0f, delay),
-            Period = period,
-            Sequence = sequence++,
-        });
+        var entry = free.Count > 0 ? free.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Method = method;
+        entry.Call = call;
+        entry.Due = clock.TimePrecise + System.Math.Max(0f, delay);
+        entry.Period = period;
+        entry.Sequence = sequence++;
+        entry.Cancelled = false;
+        entries.Add(entry);
     }
 
     internal void Cancel(Script owner, string method)
@@ -101,7 +107,8 @@ public sealed class DeferredCalls
             return;
         }
 
-        due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        due.Sort(EarliestFirst);
+        dispatching = true;
         foreach (var e in due)
         {
             // A repeating call catches up when its period is shorter than the frame, within reason.
@@ -128,24 +135,67 @@ public sealed class DeferredCalls
         }
 
         due.Clear();
+        dispatching = false;
+        foreach (var e in retired)
+        {
+            Release(e);
+        }
+
+        retired.Clear();
         Compact();
     }
 
-    private void Compact() => entries.RemoveAll(static e => e.Cancelled || e.Owner.IsRemoved);
+    private static readonly Comparison<Entry> EarliestFirst =
+        static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence);
+
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Owner.IsRemoved)
+            {
+                if (dispatching)
+                {
+                    retired.Add(e);
+                }
+                else
+                {
+                    Release(e);
+                }
+            }
+            else
+            {
+                entries[kept++] = e;
+            }
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
+    }
+
+    private void Release(Entry e)
+    {
+        // Drop the references so a pooled entry keeps no destroyed script alive.
+        e.Owner = null!;
+        e.Call = null!;
+        e.Method = "";
+        free.Push(e);
+    }
 
     private sealed class Entry
     {
-        public required Script Owner { get; init; }
+        public Script Owner { get; set; } = null!;
 
-        public required string Method { get; init; }
+        public string Method { get; set; } = "";
 
-        public required Action<Script> Call { get; init; }
+        public Action<Script> Call { get; set; } = null!;
 
         public double Due { get; set; }
 
-        public float Period { get; init; }
+        public float Period { get; set; }
 
-        public long Sequence { get; init; }
+        public long Sequence { get; set; }
 
         public bool Cancelled { get; set; }
     }

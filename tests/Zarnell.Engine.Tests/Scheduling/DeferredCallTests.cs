@@ -113,4 +113,72 @@ public class DeferredCallTests
         var (_, t) = Setup();
         Assert.Throws<ArgumentException>(() => t.Defer("NoSuchMethod", 1f));
     }
+
+    private sealed class Quiet : Script
+    {
+        public Quiet? other;
+        public int ticks;
+        public int otherTicks;
+
+        public void Tick() => ticks++;
+
+        public void OtherTick() => otherTicks++;
+
+        // Cancels the other's due call and schedules a fresh one for it, inside the same dispatch pass.
+        public void Swap()
+        {
+            ticks++;
+            other!.CancelDeferred(nameof(OtherTick));
+            other.Defer(nameof(Tick), 0f);
+        }
+    }
+
+    [Fact]
+    public void SchedulingAndRunningOnceCallsAllocatesNothingOnceWarm()
+    {
+        var world = TestWorld.Create();
+        var q = world.Create("Q").Add<Quiet>();
+        void Frame()
+        {
+            q.Defer(nameof(Quiet.Tick), 0f);
+            q.Defer(nameof(Quiet.OtherTick), 5f);
+            q.CancelDeferred(nameof(Quiet.OtherTick));
+            world.RunFrame(1f / 60f);
+        }
+
+        for (var i = 0; i < 20; i++)
+        {
+            Frame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(220, q.ticks);
+    }
+
+    [Fact]
+    public void A_call_cancelled_during_the_pass_never_runs_and_its_entry_does_not_carry_the_new_call_early()
+    {
+        var world = TestWorld.Create();
+        var a = world.Create("A").Add<Quiet>();
+        var b = world.Create("B").Add<Quiet>();
+        a.other = b;
+        a.Defer(nameof(Quiet.Swap), 0.1f);
+        b.Defer(nameof(Quiet.OtherTick), 0.1f);
+
+        while (a.ticks == 0)
+        {
+            world.RunFrame(1f / 60f); // both fall due in the same pass; Swap runs first
+        }
+
+        Assert.Equal((0, 0), (b.otherTicks, b.ticks));
+
+        world.RunFrames(1);
+        Assert.Equal((0, 1), (b.otherTicks, b.ticks)); // the fresh call ran one frame later, the cancelled one never
+    }
 }
