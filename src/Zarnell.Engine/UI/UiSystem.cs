@@ -15,8 +15,9 @@ namespace Zarnell.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
-    private static readonly IComparer<Canvas> CanvasOrder = Comparer<Canvas>.Create(static (a, b) =>
-        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.ShownSequence.CompareTo(b.ShownSequence));
+    // A cached delegate: sorting through a comparer object wraps it in a new delegate on every sort.
+    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.ShownSequence.CompareTo(b.ShownSequence);
 
     private readonly World world;
     private readonly List<Canvas> canvases = [];
