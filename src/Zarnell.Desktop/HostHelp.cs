@@ -20,7 +20,7 @@ public static class HostHelp
           --screenshot FILE          at exit, save the last frame as PNG (needs a window)
           --size WxH                 window size (default 540x960; needs a window)
           --fps N                    frames per second the window waits for (default 60; 0: as fast as it can)
-          --msaa on|off              four-sample anti-aliasing (default on; off doubles the frame rate of a software renderer)
+          --msaa on|off              four-sample anti-aliasing (default: on with a graphics card, off on a software renderer)
           --help                     show this text
 
         Exit codes: 0 done, 1 run failed, 2 bad command line or input file (nothing written).

@@ -42,7 +42,7 @@ public sealed class WindowHost
             ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
             InputOverride = session.ScriptedInput,
             TargetFps = options.Fps ?? 60,
-            Antialiasing = options.Antialiasing ?? true,
+            Antialiasing = options.Antialiasing,
         });
         // Sound when the machine has a device; otherwise the world keeps its silent one.
         using var audio = RaylibAudio.TryCreate(session.World.Log);

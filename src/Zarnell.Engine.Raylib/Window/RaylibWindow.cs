@@ -26,14 +26,24 @@ public sealed class RaylibWindow : IDisposable
         this.options = options;
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(options.Antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
+        Antialiased = options.Antialiasing ?? true;
+        Open(options, Antialiased);
+        if (options.Antialiasing == null && GlRenderer.IsSoftware(GlRenderer.Name()))
+        {
+            // The sample buffers would halve a software renderer's frame rate: open again without them.
+            RL.CloseWindow();
+            Antialiased = false;
+            Open(options, Antialiased);
+        }
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.TargetFps);
         renderer = new SceneRenderer();
         fonts = FontLibrary.LoadBundled();
         ui = new UiRenderer(fonts);
     }
+
+    /// <summary>Whether the window draws with four-sample anti-aliasing.</summary>
+    public bool Antialiased { get; }
 
     /// <summary>Draws the UI; its measurer and counters.</summary>
     public UiRenderer Ui => ui;
@@ -44,6 +54,12 @@ public sealed class RaylibWindow : IDisposable
     public long FramesRun { get; private set; }
 
     public int LastDrawCalls => renderer.DrawCalls;
+
+    private static void Open(WindowOptions options, bool antialiasing)
+    {
+        RL.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+    }
 
     /// <summary>Runs frames until the window closes or the frame budget is spent.</summary>
     public void Run(World world)

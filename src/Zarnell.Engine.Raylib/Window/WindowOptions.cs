@@ -27,8 +27,8 @@ public sealed record WindowOptions
     public int TargetFps { get; init; } = 60;
 
     /// <summary>
-    /// Four-sample anti-aliasing. On a software renderer it costs about half the frame rate and, at 1080 × 1920,
-    /// some 100 MB of sample buffers.
+    /// Four-sample anti-aliasing: on, off, or null for on with a graphics card and off on a software renderer,
+    /// where it costs about half the frame rate and, at 1080 × 1920, some 100 MB of sample buffers.
     /// </summary>
-    public bool Antialiasing { get; init; } = true;
+    public bool? Antialiasing { get; init; }
 }
