@@ -145,8 +145,9 @@ public static class RunHudBuilder
     private static GameObject GameGuide(World world, Transform parent)
     {
         var guide = SceneUi.Stretched(world, "PanelGameGuide", parent);
-        MenuUi.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(360f, 56f), S.Panel, 18f);
-        MenuUi.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(340f, 50f), "", S.FontA, 28, S.Text);
+        // Tall enough for a hint that wraps onto two lines in the longer languages.
+        MenuUi.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(400f, 88f), S.Panel, 18f);
+        MenuUi.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(380f, 80f), "", S.FontA, 28, S.Text);
         MenuUi.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), S.Gold, 9f);
         // The tutorial points at the head-start button with its icon.
         SceneUi.Image(SceneUi.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White).Sprite = GameIcons.HeadStart;

@@ -52,6 +52,17 @@ public sealed class GameScreensScreenshotTests
     }
 
     [DisplayFact]
+    public void TheTutorialOfAFirstRunInGerman()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "E", "E"], tutorial: true, language: "German");
+        run.StartRun();
+        run.RunSeconds(1.5f);
+        Assert.True(Modules.panelGameGuide!.ActiveSelf);
+
+        AssertDrawn(Capture(run.World, "game-tutorial-german.png"));
+    }
+
+    [DisplayFact]
     public void TheSaveMeDialog()
     {
         using var run = Crashed();
