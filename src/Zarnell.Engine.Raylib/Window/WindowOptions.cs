@@ -30,5 +30,5 @@ public sealed record WindowOptions
     /// Four-sample anti-aliasing: on, off, or null for on with a graphics card and off on a software renderer,
     /// where it costs about half the frame rate and, at 1080 × 1920, some 100 MB of sample buffers.
     /// </summary>
-    public bool? Antialiasing { get; init; }
+    public bool? Antialiasing { get; init; } = true;
 }

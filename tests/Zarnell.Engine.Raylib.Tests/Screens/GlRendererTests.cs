@@ -18,7 +18,7 @@ public class GlRendererTests
     public void AWindowLeftToChooseDrawsWithoutSampleBuffersOnASoftwareRenderer()
     {
         Skip.IfNot(ScreenTest.HasDisplay, "needs a display: run the tests under xvfb-run");
-        using var window = new RaylibWindow(new WindowOptions { Width = 64, Height = 64, Frames = 1 });
+        using var window = new RaylibWindow(new WindowOptions { Width = 64, Height = 64, Frames = 1, Antialiasing = null });
         var renderer = GlRenderer.Name();
 
         Assert.False(string.IsNullOrEmpty(renderer), "the GL library answers for the window's context");
