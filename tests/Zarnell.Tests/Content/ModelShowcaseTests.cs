@@ -1,5 +1,4 @@
 using Zarnell.Engine;
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 
 namespace Zarnell.Tests.Content;
@@ -28,18 +27,8 @@ public class ModelShowcaseTests
     }
 
     /// <summary>Runs the world for a few frames and keeps the last one under the test output's screenshots.</summary>
-    private static Picture Capture(World world, string name)
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, name);
-        using (var window = new RaylibWindow(new WindowOptions { Width = 1280, Height = 720, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(world);
-        }
-
-        return PictureCodec.Decode(File.ReadAllBytes(path));
-    }
+    private static Picture Capture(World world, string name) =>
+        WindowCapture.Capture(world, name, 1280, 720);
 
     private static int Count(Picture p, Func<Color, bool> match)
     {

@@ -1,5 +1,4 @@
 using Zarnell.Engine;
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 
 namespace Zarnell.Tests.Content;
@@ -45,18 +44,8 @@ public class TrackArtScreenshotTests
         Assert.True(Count(shot, c => c.R > 0.4f && c.R < 0.65f && c.B > 0.7f && c.G < 0.45f) > 40, "the mystery box reads purple");
     }
 
-    private static Picture Capture(World world, string name)
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, name);
-        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(world);
-        }
-
-        return PictureCodec.Decode(File.ReadAllBytes(path));
-    }
+    private static Picture Capture(World world, string name) =>
+        WindowCapture.Capture(world, name);
 
     private static int Count(Picture p, Func<Color, bool> match)
     {

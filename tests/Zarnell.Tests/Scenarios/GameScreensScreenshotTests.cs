@@ -1,5 +1,4 @@
 using Zarnell.Engine;
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Locale;
@@ -128,18 +127,8 @@ public sealed class GameScreensScreenshotTests
     private static GameObject Find(GameObject root, string name) =>
         root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
 
-    private static Picture Capture(World world, string name)
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, name);
-        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(world);
-        }
-
-        return PictureCodec.Decode(File.ReadAllBytes(path));
-    }
+    private static Picture Capture(World world, string name) =>
+        WindowCapture.Capture(world, name);
 
     /// <summary>Not a blank frame: the picture holds many different colours.</summary>
     private static void AssertDrawn(Picture shot)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Content.Models;
 using Zarnell.Engine;
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Runner;
@@ -25,15 +24,7 @@ public sealed class ActorShowcaseTests
         chaser.Get<EnemyController>()!.ReStart(false);
         w.World.RunFrames(20);
 
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, "actors.png");
-        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(w.World);
-        }
-
-        var shot = PictureCodec.Decode(File.ReadAllBytes(path));
+        var shot = WindowCapture.Capture(w.World, "actors.png");
 
         // The runner's red jacket in the middle of the picture; the chaser's navy uniform below it.
         Assert.True(Count(shot, 0.3f, 0.7f, 0.25f, 0.6f, c => c.R > 0.7f && c.G < 0.35f && c.B < 0.35f) > 100, "the runner's jacket reads");

@@ -1,4 +1,3 @@
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 
 namespace Zarnell.Tests.Content.Clips;
@@ -9,16 +8,9 @@ public class ClipShowcaseTests
     [DisplayFact]
     public void Key_poses_render_side_by_side_with_every_figure_on_screen()
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, "clips.png");
-        using (var window = new RaylibWindow(new WindowOptions { Width = 1280, Height = 720, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(ClipShowcase.Build());
-        }
+        var shot = WindowCapture.Capture(ClipShowcase.Build(), "clips.png", 1280, 720);
 
         // Every figure's red jacket shows in its own column band: none is posed underground or off screen.
-        var shot = PictureCodec.Decode(File.ReadAllBytes(path));
         var red = 0;
         for (var y = 0; y < shot.Height; y += 2)
         {

@@ -1,6 +1,5 @@
 using Zarnell.Content.Models;
 using Zarnell.Engine;
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 using Zarnell.Scenes.Scenery;
 using Zarnell.Tests.Content;
@@ -22,18 +21,8 @@ public class WorldLookScreenshotTests
         Assert.True(Count(shot, c => c.R > 0.96f && c.G > 0.94f && c.B > 0.9f) > 150, "clouds show");
     }
 
-    private static Picture Capture(World world, string name)
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, name);
-        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(world);
-        }
-
-        return PictureCodec.Decode(File.ReadAllBytes(path));
-    }
+    private static Picture Capture(World world, string name) =>
+        WindowCapture.Capture(world, name);
 
     private static bool Near(Color a, Color b, float tolerance) =>
         MathF.Abs(a.R - b.R) < tolerance && MathF.Abs(a.G - b.G) < tolerance && MathF.Abs(a.B - b.B) < tolerance;

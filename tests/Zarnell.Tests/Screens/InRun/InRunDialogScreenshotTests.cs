@@ -1,5 +1,4 @@
 using Zarnell.Engine;
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Scenes.Ui;
@@ -125,18 +124,8 @@ public sealed class InRunDialogScreenshotTests : ScreensTestBase
         return n;
     }
 
-    private Picture Capture(string name)
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, name);
-        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, Frames = 30, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(World);
-        }
-
-        return PictureCodec.Decode(File.ReadAllBytes(path));
-    }
+    private Picture Capture(string name) =>
+        WindowCapture.Capture(World, name, frames: 30);
 
     /// <summary>A button face as drawn: the kit's lip (black at 18 %) lies over it.</summary>
     private static Color Lipped(Color c) => new(c.R * 0.82f, c.G * 0.82f, c.B * 0.82f);

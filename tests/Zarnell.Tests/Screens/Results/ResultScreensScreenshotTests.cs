@@ -1,5 +1,4 @@
 using Zarnell.Engine;
-using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Rendering;
 using Zarnell.State;
 using Zarnell.Tests.Content;
@@ -48,18 +47,8 @@ public sealed class ResultScreensScreenshotTests : ResultScreensTestBase
         Assert.True(Count(shot, c => c.R > 0.95f && c.G > 0.93f && c.B > 0.85f) > 2000, "the cream tab card shows");
     }
 
-    private Picture Capture(string name)
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, name);
-        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, Frames = 3, ScreenshotPath = path, FixedFrameTime = true }))
-        {
-            window.Run(World);
-        }
-
-        return PictureCodec.Decode(File.ReadAllBytes(path));
-    }
+    private Picture Capture(string name) =>
+        WindowCapture.Capture(World, name);
 
     private static int Count(Picture p, Func<Color, bool> match)
     {
