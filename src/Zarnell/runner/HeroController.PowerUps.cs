@@ -378,7 +378,8 @@ public sealed partial class HeroController
     private static Sprite? IconOf(int index) =>
         index < Modules.listIconItem.Count ? Modules.listIconItem[index] : null;
 
-    private static void ShowGuideText(IReadOnlyList<string> texts)
+    /// <summary>Shows a text of the language tables in the tutorial panel's "TextGuide", in the current language and its font A.</summary>
+    public static void ShowGuideText(IReadOnlyList<string> texts)
     {
         var label = Modules.GetChildGameObject(Modules.panelGameGuide, "TextGuide")?.Get<Label>();
         var language = Modules.indexLanguage;

@@ -4,6 +4,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Progress;
 using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using MenuUi = Zarnell.Scenes.MainScreenUi;
@@ -85,7 +86,8 @@ public static class RunHudBuilder
         var templates = SceneUi.Rect(world, "Templates", hud, Vector2.Zero, Vector2.Zero).GameObject;
         var tile = MenuUi.Panel(world, "PanelShowBuyItems", templates.Transform, Vector2.Zero, new Vector2(92f, 92f), S.Panel, 20f);
         tile.RaycastTarget = true;
-        tile.GameObject.Add<Button>();
+        var spend = tile.GameObject.Add<ButtonItemBuy>();
+        tile.GameObject.Add<Button>().OnClick.AddBinding(spend, nameof(ButtonItemBuy.ClickButton));
         // The button's own item replaces the icon when a copy is made.
         SceneUi.Image(SceneUi.Rect(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(66f, 66f)), Color.White).Sprite = GameIcons.HeadStart;
         var badge = MenuUi.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), S.Red, 15f);

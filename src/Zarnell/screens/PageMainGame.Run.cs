@@ -4,6 +4,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Progress;
 using Zarnell.Runner;
 using Zarnell.State;
 
@@ -148,7 +149,10 @@ public sealed partial class PageMainGame
         }
 
         button.SetActive(true);
-        ScriptCalls.SetField(button, "ButtonItemBuy", "codeItem", code);
+        if (button.Get<ButtonItemBuy>() is { } spend)
+        {
+            spend.codeItem = code;
+        }
         if (Modules.GetChildGameObject(button, "Icon")?.Get<Image>() is { } picture)
         {
             picture.Sprite = icon;

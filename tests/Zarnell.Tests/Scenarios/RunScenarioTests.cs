@@ -169,6 +169,41 @@ public sealed class RunScenarioTests
     }
 
     [Fact]
+    public void AFirstRunTeachesEveryMoveAndTheHeadStartEndsTheTutorialWithTheTrackComingAlive()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "T", "E", "E", "E"], tutorial: true);
+        run.StartRun();
+        Assert.Equal(("YES", 0), (Modules.gameGuide, Modules.stepGuide));
+        var heads = Modules.totalHeadStart;
+
+        // In the taught order, then the hoverboard (Space), then the head start (key 1).
+        run.Play("0.5 swipe left\n1.2 swipe right\n1.9 swipe up\n3.0 swipe down\n4.0 key space\n5.0 key digit1");
+        run.RunSeconds(4.5f);
+        Assert.Equal(5, Modules.stepGuide);
+        run.RunSeconds(1f);
+
+        Assert.Equal("NO", Modules.gameGuide);
+        Assert.Equal(heads - 1, Modules.totalHeadStart);
+        Assert.True(Modules.useCable, "the head start rides the hoverbike");
+        run.RunSeconds(1.2f);
+        Assert.False(Modules.panelGameGuide!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheScoreBoosterButtonSpendsOneAndRaisesTheMultiplier()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "E", "E"]);
+        Modules.totalScoreBooster = 2;
+        run.StartRun();
+        var multiplier = Modules.xPointPlayer;
+
+        run.Play("0.5 key digit2");
+        run.RunSeconds(1f);
+
+        Assert.Equal((1, multiplier + 1), (Modules.totalScoreBooster, Modules.xPointPlayer));
+    }
+
+    [Fact]
     public void TheNextRunResumesTheRouteWhereTheLastEnded()
     {
         string[] route = ["E", "E", "T", "E", "C", "E"];

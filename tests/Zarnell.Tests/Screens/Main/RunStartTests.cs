@@ -127,6 +127,6 @@ public sealed class RunStartTests : MainScreenTestBase
         Assert.Null(Page.ItemButton("headStart"));
         Assert.Equal(0f, Page.ItemButton("scoreBooster")!.Get<UiRect>()!.AnchoredPosition.Y);
         Assert.Single(Page.containButtonBuy!.Transform.Children);
-        Assert.True(PendingCalls.Count("ButtonItemBuy.codeItem") >= 1);
+        Assert.Equal("scoreBooster", Page.ItemButton("scoreBooster")!.Get<Zarnell.Progress.ButtonItemBuy>()!.codeItem);
     }
 }
