@@ -25,11 +25,12 @@ public static class RunHudBuilder
         var canvas = SceneUi.Canvas(world, "CanvasPlay", parent, sortOrder: 10);
         var hud = canvas.Transform;
 
-        // Underneath everything: presses, holds and releases anywhere else steer the runner.
+        // Underneath everything: presses, holds and releases anywhere else steer the runner. Typed listeners, not
+        // bindings by name: a hold fires every frame of a drag, and a binding by name boxes the position each time.
         var input = SceneUi.Stretched(world, "InputArea", hud).GameObject.Add<PointerArea>();
-        input.OnPress.AddBinding(page, nameof(PageMainGame.InputButtonDown));
-        input.OnHold.AddBinding(page, nameof(PageMainGame.InputButtonStay));
-        input.OnRelease.AddBinding(page, nameof(PageMainGame.InputButtonUp));
+        input.OnPress.AddListener(page.InputButtonDown);
+        input.OnHold.AddListener(page.InputButtonStay);
+        input.OnRelease.AddListener(page.InputButtonUp);
 
         BuildScore(world, hud, page);
         BuildPauseAndTarget(world, hud, page);
