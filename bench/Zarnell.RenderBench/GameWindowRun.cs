@@ -25,11 +25,12 @@ internal static class GameWindowRun
             TargetFps = 0,
             FixedFrameTime = true,
             Antialiasing = antialiasing,
+            SceneResolution = null, // as the game window: scaled down on a software renderer
             ScreenshotPath = screenshot,
             InputOverride = new TimedInput(run.Input, stats),
         });
         window.Run(world);
-        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}");
+        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}; scene drawn at {window.SceneResolutionFor(width, height):0.##} of the window");
         return stats.Result("game", window.LastDrawCalls);
     }
 }

@@ -43,6 +43,7 @@ public sealed class WindowHost
             InputOverride = session.ScriptedInput,
             TargetFps = options.Fps ?? 60,
             Antialiasing = options.Antialiasing,
+            SceneResolution = null,
         });
         // Sound when the machine has a device; otherwise the world keeps its silent one.
         using var audio = RaylibAudio.TryCreate(session.World.Log);

@@ -20,6 +20,8 @@ public sealed class RaylibWindow : IDisposable
     private readonly FontLibrary fonts;
     private readonly UiRenderer ui;
     private readonly UiTextEntry textEntry = new();
+    private readonly SceneScale sceneScale = new();
+    private readonly bool softwareRenderer;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -28,7 +30,8 @@ public sealed class RaylibWindow : IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         Antialiased = options.Antialiasing ?? true;
         Open(options, Antialiased);
-        if (options.Antialiasing == null && GlRenderer.IsSoftware(GlRenderer.Name()))
+        softwareRenderer = GlRenderer.IsSoftware(GlRenderer.Name());
+        if (options.Antialiasing == null && softwareRenderer)
         {
             // The sample buffers would halve a software renderer's frame rate: open again without them.
             RL.CloseWindow();
@@ -44,6 +47,10 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Whether the window draws with four-sample anti-aliasing.</summary>
     public bool Antialiased { get; }
+
+    /// <summary>The share of the window's resolution the 3D scene is drawn at, for a window of this size.</summary>
+    public float SceneResolutionFor(int width, int height) =>
+        options.SceneResolution ?? (softwareRenderer ? SceneScale.For(width, height) : 1f);
 
     /// <summary>Draws the UI; its measurer and counters.</summary>
     public UiRenderer Ui => ui;
@@ -113,6 +120,7 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
+        sceneScale.Dispose();
         renderer.Dispose();
         ui.Dispose();
         fonts.Dispose();
@@ -122,10 +130,26 @@ public sealed class RaylibWindow : IDisposable
     private void Draw(World world, bool last)
     {
         renderer.RenderOffscreen(world);
-        RL.BeginDrawing();
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
-        renderer.RenderScreen(world, width, height);
+        var scale = SceneResolutionFor(width, height);
+        if (scale < 1f)
+        {
+            var (w, h) = sceneScale.Begin(width, height, scale);
+            renderer.RenderScreen(world, w, h);
+            sceneScale.End();
+        }
+
+        RL.BeginDrawing();
+        if (scale < 1f)
+        {
+            sceneScale.Present(width, height);
+        }
+        else
+        {
+            renderer.RenderScreen(world, width, height);
+        }
+
         ui.Draw(world, width, height);
         foreach (var overlay in Overlays)
         {

@@ -31,4 +31,11 @@ public sealed record WindowOptions
     /// where it costs about half the frame rate and, at 1080 × 1920, some 100 MB of sample buffers.
     /// </summary>
     public bool? Antialiasing { get; init; } = true;
+
+    /// <summary>
+    /// The 3D scene's resolution as a share of the window's: 1 draws it at full size; null draws it at full size
+    /// with a graphics card and, on a software renderer, small enough to fill no more than a 540 × 960 window's
+    /// pixels (the UI is always drawn at the window's size).
+    /// </summary>
+    public float? SceneResolution { get; init; } = 1f;
 }
