@@ -40,7 +40,7 @@ public sealed class ButtonItemBuy : Script, IItemBuyButton
     public void RemoveGuide()
     {
         Modules.panelGameGuide?.SetActive(false);
-        MainScreen()?.ShowMissionsChallenge();
+        RunnerOutsideCalls.ShowMissionsChallenge();
     }
 
     private void SpendHeadStart()
@@ -107,7 +107,4 @@ public sealed class ButtonItemBuy : Script, IItemBuyButton
             GameObject.Get<StateAnimator>()?.SetTrigger("TriClose");
         }
     }
-
-    private static PageMainGame? MainScreen() =>
-        Modules.GetChildGameObject(Modules.containMainGame, "MainCamera")?.Get<PageMainGame>();
 }

@@ -122,7 +122,6 @@ public static class RunHudBuilder
         page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
         page.panelBGEffectBonus = BonusRoadCurtain.Build(world, hud);
         page.parentResultOnline = Hidden(world, "ParentResultOnline", hud);
-        page.panelFakeCity = Hidden(world, "PanelFakeCity", hud);
     }
 
     private static void BuildDialogs(World world, Transform hud, PageMainGame page)

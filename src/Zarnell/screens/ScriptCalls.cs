@@ -43,27 +43,6 @@ public static class ScriptCalls
         return false;
     }
 
-    /// <summary>Sets a public field of the script named <paramref name="typeName"/> on <paramref name="target"/>; recorded as pending when absent.</summary>
-    public static bool SetField(GameObject? target, string typeName, string field, object? value)
-    {
-        if (target is { IsDestroyed: false })
-        {
-            foreach (var component in target.Components)
-            {
-                if (component is Script { IsRemoved: false } script && script.GetType().Name == typeName
-                    && script.GetType().GetField(field, BindingFlags.Instance | BindingFlags.Public) is { } info
-                    && (value == null || info.FieldType.IsInstanceOfType(value)))
-                {
-                    info.SetValue(script, value);
-                    return true;
-                }
-            }
-        }
-
-        PendingCalls.Record(typeName + "." + field);
-        return false;
-    }
-
     /// <summary>Records a call of a shared operation whose subsystem is not merged yet.</summary>
     public static void Pending(string call) => PendingCalls.Record(call);
 }

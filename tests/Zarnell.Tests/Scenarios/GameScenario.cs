@@ -104,6 +104,10 @@ public sealed class GameScenario : IDisposable
         Use(shifted.ToString());
     }
 
+    /// <summary>The named object anywhere under <paramref name="root"/>; fails the scenario when there is none.</summary>
+    public static GameObject Find(GameObject root, string name) =>
+        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
+
     /// <summary>A tap (press, then release a twentieth of a second later) at the centre of a widget, as the pointer gives it.</summary>
     public void Tap(GameObject widget)
     {

@@ -75,7 +75,7 @@ public sealed class GameScreensScreenshotTests
         using var run = new GameScenario(Catalogue, ["E", "E", "E", "T", "E", "E"]);
         run.StartRun();
         run.RunSeconds(2f);
-        run.Tap(Find(Modules.containMainGame!, "ButtonPause"));
+        run.Tap(GameScenario.Find(Modules.containMainGame!, "ButtonPause"));
         run.RunSeconds(0.5f);
         Assert.Equal(0f, run.World.Clock.TimeScale);
 
@@ -91,7 +91,7 @@ public sealed class GameScreensScreenshotTests
         Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
         run.RunSeconds(1f);
         Assert.Equal(code, AllLanguages.listLangShort[Modules.indexLanguage]);
-        run.Tap(Find(Modules.containMainGame!, "ButtonSetting"));
+        run.Tap(GameScenario.Find(Modules.containMainGame!, "ButtonSetting"));
         run.RunSeconds(0.6f);
 
         AssertDrawn(Capture(run.World, $"game-settings-{language.ToLowerInvariant()}.png"));
@@ -103,7 +103,7 @@ public sealed class GameScreensScreenshotTests
         using var run = Crashed();
         run.TapAt(new System.Numerics.Vector2(270f, 940f)); // decline
         run.RunSeconds(0.6f);
-        run.Tap(Find(Modules.bonusFirstBox!, "ButtonBonusFirst"));
+        run.Tap(GameScenario.Find(Modules.bonusFirstBox!, "ButtonBonusFirst"));
         Assert.True(run.RunUntil(() => Modules.containHighScore!.ActiveSelf, 2f));
         run.RunSeconds(1.5f);
         AssertDrawn(Capture(run.World, "game-newbest.png"));
@@ -123,9 +123,6 @@ public sealed class GameScreensScreenshotTests
         run.RunSeconds(0.6f);
         return run;
     }
-
-    private static GameObject Find(GameObject root, string name) =>
-        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
 
     private static Picture Capture(World world, string name) =>
         WindowCapture.Capture(world, name);

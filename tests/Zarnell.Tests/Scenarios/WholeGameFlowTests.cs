@@ -34,7 +34,7 @@ public sealed class WholeGameFlowTests
         var saveMe = Modules.mesSaveMeBox!;
         Assert.True(run.RunUntil(() => saveMe.ActiveSelf, 3f), "no save-me dialog");
         run.RunSeconds(0.4f); // the dialog has popped open
-        run.Tap(Find(saveMe, "ButtonSaveMe"));
+        run.Tap(GameScenario.Find(saveMe, "ButtonSaveMe"));
         Assert.Equal((StatusGame.play, 0), (Modules.statusGame, Modules.totalKey));
 
         // Second crash: no keys left; a tap beside the dialog declines, and the first decline ever pays the bonus.
@@ -47,7 +47,7 @@ public sealed class WholeGameFlowTests
         Assert.True(run.RunUntil(() => bonus.ActiveSelf, 1f), "no first-time bonus");
         Assert.Equal(coins + 5000, Modules.totalCoin);
         run.RunSeconds(0.5f);
-        run.Tap(Find(bonus, "ButtonBonusFirst"));
+        run.Tap(GameScenario.Find(bonus, "ButtonBonusFirst"));
 
         // The follow-up: a first run beats the starting best (100), so the new-best screen, then the leaderboards.
         Assert.True(run.RunUntil(() => Modules.containHighScore!.ActiveSelf, 2f), "no follow-up screen");
@@ -56,7 +56,7 @@ public sealed class WholeGameFlowTests
         run.TapAt(new Vector2(270f, 480f));
         Assert.True(run.RunUntil(() => Modules.containAchievement!.ActiveSelf, 3f), "no leaderboard screen");
         run.RunSeconds(1f);
-        run.Tap(Find(Modules.containAchievement!, "ButtonGoHome"));
+        run.Tap(GameScenario.Find(Modules.containAchievement!, "ButtonGoHome"));
 
         Assert.True(run.RunUntil(() => Modules.containMainGame!.ActiveSelf && Modules.statusGame == StatusGame.menu, 3f), "not home");
         Assert.False(Modules.containAchievement!.ActiveSelf);
@@ -113,6 +113,4 @@ public sealed class WholeGameFlowTests
         StateServices.Unbind();
     }
 
-    private static GameObject Find(GameObject root, string name) =>
-        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
 }
