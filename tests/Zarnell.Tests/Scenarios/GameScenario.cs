@@ -6,7 +6,9 @@ using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Scene;
+using Zarnell.Engine.Storage;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.State;
@@ -48,7 +50,14 @@ public sealed class GameScenario : IDisposable
 
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
-        GameComposition.Compose(World, new FakeDevice { SystemLanguage = language }, new Random(seed), this.dataDir);
+        Application = new RecordingApplication(World.RequestQuit);
+        GameComposition.Compose(World, new GameServices
+        {
+            Store = new FileKeyValueStore(Path.Combine(this.dataDir, FileKeyValueStore.DefaultFileName), World.Log),
+            Device = new Tests.State.FakeDevice { SystemLanguage = language },
+            Random = new Random(seed),
+            Application = Application,
+        });
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");
         if (!tutorial)
@@ -61,6 +70,9 @@ public sealed class GameScenario : IDisposable
     public World World { get; }
 
     public string DataDir => dataDir;
+
+    /// <summary>What the game asked of the browser and quit.</summary>
+    public RecordingApplication Application { get; }
 
     public HeroController Hero => Modules.mainCharacter!.Get<HeroController>()!;
 
@@ -153,7 +165,7 @@ public sealed class GameScenario : IDisposable
     {
         TrackSetup.UseShipped();
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         RunnerOutsideCalls.Clear();
         if (ownsDataDir)
         {

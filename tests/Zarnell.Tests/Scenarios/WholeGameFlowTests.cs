@@ -4,6 +4,7 @@ using System.Text.Json;
 using Zarnell.Desktop;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Storage;
+using Zarnell.Platform;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -104,13 +105,16 @@ public sealed class WholeGameFlowTests
     private static void TutorialDone(string dataDir, string deviceId)
     {
         Directory.CreateDirectory(dataDir);
-        StateServices.Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { });
+        GameServices.Current = TestServices.Create() with
+        {
+            Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { }),
+        };
         SaveLoadData.UseDeviceKey(deviceId);
         Modules.gameGuide = "NO";
         Modules.SaveGameGuide();
         Modules.totalKey = 1;
         Modules.SaveKey();
-        StateServices.Unbind();
+        TestServices.Unbind();
     }
 
 }
