@@ -141,7 +141,7 @@ public sealed class PickupStarts : IPickupStarts
     {
         Modules.PlayAudioClipFree(Modules.audioEatBonusBox, false);
         var kind = GameServices.Current.Random.Next(1, 5);
-        NotYetMergedCalls.BonusMissionsChallenge(kind, "", BonusBoxAmount(kind), Vector3.Zero);
+        Modules.BonusMissionsChallenge(kind, "", BonusBoxAmount(kind), Vector3.Zero);
         hero.SetDownBonusRoad(2);
     }
 
