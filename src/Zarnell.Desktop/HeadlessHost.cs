@@ -51,7 +51,7 @@ public sealed class HeadlessHost
         }
 
         session.LoadScene();
-        World.RunFrames(options.Frames ?? HostOptions.DefaultHeadlessFrames, FrameSeconds);
+        session.RunFrames(() => World.RunFrames(options.Frames ?? HostOptions.DefaultHeadlessFrames, FrameSeconds));
         session.Finish();
         return ExitCodes.Ok;
     }

@@ -60,9 +60,26 @@ public sealed class HostSession
     public string Scene { get; }
 
     /// <summary>The scripted input of <c>--input</c>, or null when the player's own input is used.</summary>
-    public ScriptedInput? ScriptedInput => script == null ? null : new ScriptedInput(script, World.Clock);
+    public ScriptedInput? ScriptedInput => script == null ? null : new ScriptedInput(script, World.Clock, World.Ui);
 
     public void LoadScene() => World.Scenes.LoadNow(Scene);
+
+    /// <summary>
+    /// Runs the host's frames; an input line that can only fail while the run plays (a tap on a widget that is not
+    /// there) stops it as a bad input file does, naming the line, with nothing written.
+    /// </summary>
+    public void RunFrames(Action frames)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        try
+        {
+            frames();
+        }
+        catch (ScriptedInputException ex)
+        {
+            throw new HostOptionException($"--input {options.InputFile}: {ex.Message}", ex);
+        }
+    }
 
     /// <summary>Writes <c>--state-out</c> beside the target and renames, so a reader never sees half a file.</summary>
     public void Finish()

@@ -53,7 +53,7 @@ public sealed class WindowHost
         }
 
         session.LoadScene();
-        window.Run(session.World);
+        session.RunFrames(() => window.Run(session.World));
         session.Finish();
         return ExitCodes.Ok;
     }

@@ -5,9 +5,7 @@ using Zarnell.App;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
-using Zarnell.Engine.Scene;
 using Zarnell.Engine.Storage;
-using Zarnell.Engine.UI;
 using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
@@ -116,15 +114,11 @@ public sealed class GameScenario : IDisposable
         Use(shifted.ToString());
     }
 
-    /// <summary>The named object anywhere under <paramref name="root"/>; fails the scenario when there is none.</summary>
-    public static GameObject Find(GameObject root, string name) =>
-        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
-
-    /// <summary>A tap (press, then release a twentieth of a second later) at the centre of a widget, as the pointer gives it.</summary>
-    public void Tap(GameObject widget)
+    /// <summary>A scripted tap on the active widget at <paramref name="path"/> ("MesSaveMeBox/ButtonSaveMe"), played from the next frame.</summary>
+    public void Tap(string path)
     {
-        var rect = widget.Get<UiRect>()!.ScreenRect;
-        TapAt(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+        Use(string.Create(CultureInfo.InvariantCulture, $"{World.Clock.TimePrecise + Frame:0.####} tap {path}\n"));
+        RunSeconds(0.15f);
     }
 
     /// <summary>A tap at a screen point (bottom-left origin), played from the next frame.</summary>
@@ -178,7 +172,7 @@ public sealed class GameScenario : IDisposable
     private void Use(string script)
     {
         transcript.Append(script);
-        World.Input.Source = ScriptedInput.FromText(script, World.Clock);
+        World.Input.Source = ScriptedInput.FromText(script, World.Clock, World.Ui);
     }
 
     private void Step()
