@@ -19,7 +19,7 @@ public class ScriptedInputParserTests
 
     [Theory]
     [MemberData(nameof(GoodLines))]
-    public void Reads_a_good_line(string line, ScriptedEvent expected)
+    public void ReadsAGoodLine(string line, ScriptedEvent expected)
     {
         var events = ScriptedInputParser.Parse(line);
 
@@ -43,7 +43,7 @@ public class ScriptedInputParserTests
     [InlineData("1 key None", "unknown key 'None'")]
     [InlineData("1 swipe sideways", "unknown swipe direction 'sideways'")]
     [InlineData("1 doubletap 3", "doubletap takes no arguments, got 1")]
-    public void Rejects_a_bad_line_naming_line_and_problem(string badLine, string problem)
+    public void RejectsABadLineNamingLineAndProblem(string badLine, string problem)
     {
         var text = "# a scripted run\n\n0 press 1 1\r\n" + badLine + "\n9 release\n";
 
@@ -55,7 +55,7 @@ public class ScriptedInputParserTests
     }
 
     [Fact]
-    public void Rejects_time_going_backwards()
+    public void RejectsTimeGoingBackwards()
     {
         var ex = Assert.Throws<ScriptedInputException>(() => ScriptedInputParser.Parse("2 press 1 1\n1 release"));
 
@@ -64,7 +64,7 @@ public class ScriptedInputParserTests
     }
 
     [Fact]
-    public void Skips_comments_and_blank_lines_and_keeps_line_numbers()
+    public void SkipsCommentsAndBlankLinesAndKeepsLineNumbers()
     {
         var events = ScriptedInputParser.Parse("# intro\n\n   \n  # indented comment\n1 key space\n1 key left\n");
 

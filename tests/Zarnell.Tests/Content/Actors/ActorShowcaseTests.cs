@@ -14,7 +14,7 @@ namespace Zarnell.Tests.Content.Actors;
 public sealed class ActorShowcaseTests
 {
     [DisplayFact]
-    public void The_runner_runs_in_its_lane_with_the_chaser_behind()
+    public void TheRunnerRunsInItsLaneWithTheChaserBehind()
     {
         using var w = new ActorWorld();
         Stage(w);
