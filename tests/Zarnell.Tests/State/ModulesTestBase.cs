@@ -1,4 +1,5 @@
 using Zarnell.Engine;
+using Zarnell.Engine.Storage;
 using Zarnell.State;
 
 namespace Zarnell.Tests.State;
@@ -11,7 +12,7 @@ public abstract class ModulesTestBase : IDisposable
     protected ModulesTestBase()
     {
         Reset();
-        Store = new InMemoryKeyValueStore();
+        Store = new MemoryKeyValueStore();
         Device = new FakeDevice();
         World = new World { ThrowScriptErrors = true };
         StateServices.Store = Store;
@@ -20,17 +21,20 @@ public abstract class ModulesTestBase : IDisposable
         StateServices.Random = new Random(7);
     }
 
-    protected InMemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store { get; }
 
-    protected FakeDevice Device { get; }
+    public FakeDevice Device { get; }
 
-    protected World World { get; }
+    public World World { get; }
 
     public void Dispose()
     {
-        Reset();
+        Dispose(true);
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Puts the shared state back to its defaults; a fixture that sets more shared state clears it here too.</summary>
+    protected virtual void Dispose(bool disposing) => Reset();
 
     /// <summary>The eleven languages, all supported unless said otherwise; the default name is "NoName" + index.</summary>
     protected static LanguageTables Languages(params int[] unsupported) => new(
