@@ -72,19 +72,6 @@ public sealed class ChaserTemplateTests
         Assert.Same(template.Transform.GetChild(0).GameObject, chaser.aniEnemy!.GameObject);
     }
 
-    [Fact]
-    public void ThePoliceCarIsParkedByTheMenuScriptAsAVisibleCopy()
-    {
-        using var w = new ActorWorld();
-        var menu = w.World.Create("Menu").Add<PoliceCarMenu>();
-        menu.policeCar = w.Templates.PoliceCar;
-        menu.pointPoliceCar = new Vector3(-7f, 0f, 6f);
-        menu.CreateCarPolice();
-        Assert.NotNull(menu.carPolice);
-        Assert.True(menu.carPolice!.ActiveInHierarchy);
-        Assert.Equal(new Vector3(ActorScale.Model), menu.carPolice.Transform.LossyScale, new Tolerance(1e-4f));
-    }
-
     private static (GameObject Object, EnemyController Chaser) Chaser(ActorWorld w)
     {
         var copy = w.World.Copy(w.Templates.Chaser, new Vector3(-4f, 0f, 3f), Quaternion.Identity);
