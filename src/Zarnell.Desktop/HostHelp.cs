@@ -22,6 +22,8 @@ public static class HostHelp
           --size WxH                 window size (default 540x960; needs a window)
           --fps N                    frames per second the window waits for (default 60; 0: as fast as it can)
           --msaa on|off              four-sample anti-aliasing (default: on with a graphics card, off on a software renderer)
+          --ads fill|nofill|abandon  how the game's own ads answer: every load fills (default), none does, or every
+                                     rewarded video is left half-way
           --help                     show this text
 
         Exit codes: 0 done, 1 run failed, 2 bad command line or input file (nothing written).

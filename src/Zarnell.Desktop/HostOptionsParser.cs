@@ -16,7 +16,7 @@ public static class HostOptionsParser
     private static readonly string[] Valued =
     [
         "--frames", "--seed", "--input", "--data-dir", "--device-id", "--now", "--lang", "--state-out", "--scene",
-        "--screenshot", "--size", "--fps", "--msaa",
+        "--screenshot", "--size", "--fps", "--msaa", "--ads",
     ];
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -83,7 +83,16 @@ public static class HostOptionsParser
                 _ => throw new HostOptionException($"--msaa: '{value}' is not on or off"),
             }
         },
+        "--ads" => o with { Ads = Ads(value) },
         _ => throw new HostOptionException($"unknown option '{name}'"),
+    };
+
+    private static HouseAdAnswer Ads(string value) => value switch
+    {
+        "fill" => HouseAdAnswer.Fill,
+        "nofill" => HouseAdAnswer.NoFill,
+        "abandon" => HouseAdAnswer.Abandon,
+        _ => throw new HostOptionException($"--ads: '{value}' is not fill, nofill or abandon"),
     };
 
     private static int Frames(string value) =>

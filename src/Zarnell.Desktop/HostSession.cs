@@ -2,6 +2,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
+using Zarnell.Social;
 
 namespace Zarnell.Desktop;
 
@@ -19,6 +20,8 @@ public sealed class HostSession
     private readonly string? stateOut;
     private readonly HostContext context;
     private readonly RecordingApplication? recordingApplication;
+    private readonly IStateSnapshot advertising;
+    private readonly IStateSnapshot notifications;
 
     /// <param name="opensPages">
     /// Whether a player at a window may be sent to web pages; otherwise (headless and scripted runs) the addresses
@@ -38,12 +41,22 @@ public sealed class HostSession
         IApplication application = opensPages
             ? new DesktopApplication(World.RequestQuit, log.WriteLine)
             : recordingApplication = new RecordingApplication(World.RequestQuit);
+        var dataDir = options.DataDir ?? HostPaths.DefaultDataDir();
+        var device = new DesktopDevice(options.DeviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise);
+        var ads = new HouseAdProvider(World, options.Ads ?? HouseAdAnswer.Fill);
+        advertising = ads;
+        INotificationService reminders = content.KeepsData
+            ? new DesktopNotifications(dataDir, device, startsPrograms: opensPages, log.WriteLine)
+            : new RecordingNotifications();
+        notifications = (IStateSnapshot)reminders;
         var services = new GameServices
         {
-            Store = content.KeepsData ? OpenStore(options.DataDir ?? HostPaths.DefaultDataDir()) : new MemoryKeyValueStore(),
-            Device = new DesktopDevice(options.DeviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise),
+            Store = content.KeepsData ? OpenStore(dataDir) : new MemoryKeyValueStore(),
+            Device = device,
             Random = new Random(seed),
             Application = application,
+            Advertising = ads,
+            Notifications = reminders,
         };
         context = new HostContext(World, options, seed, services);
         content.Register(context);
@@ -103,6 +116,12 @@ public sealed class HostSession
                     json.EndObject();
                 }
 
+                json.BeginObject("advertising");
+                advertising.Write(json);
+                json.EndObject();
+                json.BeginObject("notifications");
+                notifications.Write(json);
+                json.EndObject();
                 json.EndObject();
             }
 

@@ -4,6 +4,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Locale;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Social;
 using Zarnell.State;
@@ -16,7 +17,7 @@ public sealed partial class PageMainGame
     /// <summary>Prepares the menu and a new run (every return to the menu comes here).</summary>
     public void ResetGame()
     {
-        ScriptCalls.Send(ADSController.Instance?.GameObject, nameof(ADSController), "RequestInterstitial", false);
+        ADSController.Instance?.RequestInterstitial(false);
 
         parSpeedFly?.Get<ParticleEffect>()?.Stop();
         Modules.SetStatusButShareVideo(butShareVideo);
@@ -135,6 +136,12 @@ public sealed partial class PageMainGame
     /// <summary>True when no dialog of this screen is shown.</summary>
     public bool CheckNoMessageShow()
     {
+        // A full-screen ad covers everything and takes the keys itself.
+        if (GameServices.Current.Advertising.IsShowing)
+        {
+            return false;
+        }
+
         GameObject?[] dialogs =
         [
             mesSetting, mesPauseGame, mesSaveMeBox, mesNotEnoughKey, getSkisBox, getKeysBox, missionsBox, challengeBox,
