@@ -9,6 +9,7 @@ using Zarnell.Engine.Storage;
 using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
+using Zarnell.Social;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -33,7 +34,7 @@ public sealed class GameScenario : IDisposable
     /// <param name="tutorial">Whether the runs start with the tutorial (a first start does; it hides the obstacles).</param>
     /// <param name="language">The device's system language, which a first start takes as the game's.</param>
     /// <param name="bonusRoute">A bonus road's route, when the test track has one.</param>
-    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null)
+    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null, HouseAdAnswer ads = HouseAdAnswer.Fill)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -55,6 +56,7 @@ public sealed class GameScenario : IDisposable
             Device = new Tests.State.FakeDevice { SystemLanguage = language },
             Random = new Random(seed),
             Application = Application,
+            Advertising = new HouseAdProvider(World, ads),
         });
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");

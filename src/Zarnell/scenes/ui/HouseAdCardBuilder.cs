@@ -19,7 +19,7 @@ namespace Zarnell.Scenes.Ui;
 public static class HouseAdCardBuilder
 {
     public static readonly Vector2 InterstitialSize = new(440f, 740f);
-    public static readonly Vector2 VideoSize = new(420f, 640f);
+    public static readonly Vector2 VideoSize = new(420f, 600f);
     public static readonly Vector2 PlateSize = new(340f, 290f);
     public static readonly Vector2 BarSize = new(320f, 22f);
 
@@ -43,10 +43,16 @@ public static class HouseAdCardBuilder
             new Vector2(InterstitialSize.X - 60f, 60f), 30, UiPalette.BodyText, TextAlignment.MiddleCenter);
         line.Text = LanguageLabel.Text(Line(promotion));
 
-        card.progress = Bar(world, face, plateY - (PlateSize.Y / 2f) - 118f);
-        var (_, tap) = DialogKit.TextButton(world, "ButtonContinue", face, new Vector2(0f, (-InterstitialSize.Y / 2f) + 70f),
+        var barY = plateY - (PlateSize.Y / 2f) - 118f;
+        card.progress = Bar(world, face, barY);
+        var (_, tap) = DialogKit.TextButton(world, "ButtonContinue", face, new Vector2(0f, barY - 96f),
             new Vector2(300f, 62f), UiPalette.Primary, card, nameof(HouseAdCard.ButtonCardClick));
         tap.Text = LanguageLabel.Text(AllLanguages.otherTapContinue);
+
+        // The card's signature: the game promotes itself.
+        var mark = DialogKit.Text(world, "TextGameName", face, new Vector2(0f, (-InterstitialSize.Y / 2f) + 40f), new Vector2(300f, 40f),
+            DialogKit.CaptionSize, UiPalette.ValueFixed, TextAlignment.MiddleCenter, DialogFonts.B);
+        mark.Text = AllLanguages.gameName;
 
         // The seconds left, in a small sun disc at the ribbon's left end.
         var discAt = new Vector2((-InterstitialSize.X / 2f) + 34f, (InterstitialSize.Y / 2f) - DialogKit.RimWidth - (DialogKit.HeaderHeight / 2f));
@@ -86,8 +92,20 @@ public static class HouseAdCardBuilder
         var dialog = DialogKit.Dialog(world, name, parent, size, playSound: false);
         var card = dialog.Root.Add<HouseAdCard>();
         dialog.Title.Text = LanguageLabel.Text(title);
+        FitOneLine(dialog.Title);
         DialogKit.CloseButton(world, dialog, card, nameof(HouseAdCard.ButtonCloseClick));
         return (card, dialog);
+    }
+
+    /// <summary>Shrinks a label's font until its text fits its width on one line (some languages' titles run long).</summary>
+    private static void FitOneLine(Label label)
+    {
+        var width = label.GameObject.Get<UiRect>()!.SizeDelta.X;
+        label.Wrap = false;
+        while (label.FontSize > 18 && label.PreferredWidth > width)
+        {
+            label.FontSize -= 2;
+        }
     }
 
     private static HouseAdCard Opened(HouseAdCard card, DialogParts dialog)
