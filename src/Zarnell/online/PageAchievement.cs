@@ -177,7 +177,8 @@ public sealed partial class PageAchievement : Script
             fbAvatar.Sprite = Modules.fbMyAvatar;
         }
 
-        SetText(fbName, Modules.fbName);
+        fbName?.RichText = false;
+        SetText(fbName, BidiIsolate.Wrap(Modules.fbName));
         SetText(fbScore, RoundedScore(Modules.totalScore));
         SetText(fbIndex, "1");
         ScriptCalls.Send(fbController ?? Modules.facebookController, "FacebookController", "PostScore", true);

@@ -1,0 +1,40 @@
+using Icu;
+
+namespace Zarnell.Engine.Raylib.Text;
+
+/// <summary>
+/// The Unicode bidirectional algorithm (UAX #9) for one paragraph, from ICU: explicit embeddings, overrides and
+/// isolates, bracket pairs, weak and neutral types, implicit levels and the paragraph-end part of L1. Levels are
+/// per UTF-16 unit of the paragraph. One object is reused for every paragraph a shaper lays out.
+/// </summary>
+internal sealed class BidiParagraph : IDisposable
+{
+    private readonly BiDi bidi;
+
+    public BidiParagraph()
+    {
+        IcuRuntime.EnsureStarted();
+        bidi = new BiDi();
+    }
+
+    /// <summary>Resolves <paramref name="text"/> (no paragraph separator inside) and returns its embedding levels.</summary>
+    public byte[] Resolve(string text, TextDirection direction, out int paragraphLevel)
+    {
+        if (text.Length == 0)
+        {
+            paragraphLevel = direction == TextDirection.RightToLeft ? 1 : 0;
+            return [];
+        }
+
+        bidi.SetPara(text, direction switch
+        {
+            TextDirection.LeftToRight => 0,
+            TextDirection.RightToLeft => 1,
+            _ => BiDi.DEFAULT_LTR,
+        }, null);
+        paragraphLevel = bidi.GetParaLevel();
+        return bidi.GetLevels() as byte[] ?? [.. bidi.GetLevels()];
+    }
+
+    public void Dispose() => bidi.Dispose();
+}
