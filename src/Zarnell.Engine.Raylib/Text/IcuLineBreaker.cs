@@ -8,7 +8,8 @@ namespace Zarnell.Engine.Raylib.Text;
 
 /// <summary>
 /// Line-break opportunities from ICU's line break iterator (UAX #14 with the language's tailoring: Korean and CJK
-/// break between syllables and ideographs, never before closing punctuation, small kana or "!"). Between two
+/// break between syllables and ideographs, never before closing punctuation or "!"; Japanese and Chinese by the
+/// strict rules, never before small kana or "ー" either). Between two
 /// character clusters without an opportunity, an emergency cut is allowed unless the next character may not start
 /// a line or the previous may not end one, by its line-break class. One iterator per language is kept.
 /// </summary>
@@ -106,12 +107,21 @@ public sealed class IcuLineBreaker : IDisposable
 
     private static int LineBreakClass(int codepoint) => Character.GetIntPropertyValue(codepoint, Character.UProperty.LINE_BREAK);
 
+    // Japanese and Chinese take the strict rules: no line starts with a small kana or the prolonged sound mark "ー".
+    private static string LocaleOf(string language)
+    {
+        var locale = language.Replace('-', '_');
+        return locale.StartsWith("ja", StringComparison.OrdinalIgnoreCase) || locale.StartsWith("zh", StringComparison.OrdinalIgnoreCase)
+            ? locale + "@lb=strict"
+            : locale;
+    }
+
     private BreakIterator IteratorFor(string? language)
     {
         var key = string.IsNullOrWhiteSpace(language) ? "en" : language;
         if (!iterators.TryGetValue(key, out var iterator))
         {
-            iterator = BreakIterator.CreateLineInstance(new Locale(key.Replace('-', '_')));
+            iterator = BreakIterator.CreateLineInstance(new Locale(LocaleOf(key)));
             iterators[key] = iterator;
         }
 

@@ -22,6 +22,7 @@ public sealed class LineBreakTests(BundledFonts fonts) : IDisposable
         { "살려줘!", "ko" },
         { "동전을 모으고 최대한 멀리 달리세요!", "ko" },
         { "コインを集めてsupercalifragilisticexpialidocious、。できるだけ遠くまで走ろう！", "ja" },
+        { "無料のホバーボードをゲットしよう。ちょっと待ってね", "ja" },
         { "收集金币superlongwordwithoutanyspace，尽可能跑得更远。", "zh" },
         { "Collect coins, keys and extraordinarily-long-words!", "en" },
     };
