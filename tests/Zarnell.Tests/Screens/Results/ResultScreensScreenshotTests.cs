@@ -1,5 +1,7 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
+using Zarnell.Locale;
+using Zarnell.Online;
 using Zarnell.State;
 using Zarnell.Tests.Content;
 
@@ -44,6 +46,32 @@ public sealed class ResultScreensScreenshotTests : ResultScreensTestBase
         Board.CallStart();
         RunSeconds(1.2f);
         var shot = Capture("result-leaderboard.png");
+        Assert.True(Count(shot, c => c.R > 0.95f && c.G > 0.93f && c.B > 0.85f) > 2000, "the cream tab card shows");
+    }
+
+    [DisplayTheory]
+    [InlineData(0, 540, 960)]
+    [InlineData(6, 540, 960)]
+    [InlineData(7, 540, 960)]
+    [InlineData(0, 960, 540)]
+    [InlineData(6, 960, 540)]
+    [InlineData(7, 960, 540)]
+    public void LeaderboardRowsShowPlayersNamesOfEitherDirection(int language, int width, int height)
+    {
+        Modules.indexLanguage = language;
+        LeaderboardSources.Current = new AnsweringLeaderboardSource(new()
+        {
+            [ScoreTable.country] = "Anna;Null;15230\nسارة 12;Null;9800\n山田太郎;Null;7400\nAli علي (2);Null;5120\n<color=red>Eve</color>;Null;3300\n123 محمد;Null;900",
+            [ScoreTable.world] = "null",
+            [ScoreTable.multiplayer] = "",
+        });
+        Show(Modules.containAchievement);
+        Board.CallStart();
+        RunSeconds(1.2f);
+        Board.ButtonTopCountryClick();
+        RunSeconds(0.5f);
+
+        var shot = WindowCapture.Capture(World, $"result-leaderboard-names-{AllLanguages.listLangShort[language].ToLowerInvariant()}-{width}x{height}.png", width, height);
         Assert.True(Count(shot, c => c.R > 0.95f && c.G > 0.93f && c.B > 0.85f) > 2000, "the cream tab card shows");
     }
 
