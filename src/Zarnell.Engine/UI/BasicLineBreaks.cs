@@ -6,7 +6,8 @@ namespace Zarnell.Engine.UI;
 /// <summary>
 /// Line breaks without a Unicode library, for headless runs: after spaces, between characters of scripts written
 /// without spaces (CJK), never before closing punctuation and small kana nor after an opening bracket, and a word
-/// too long for a line is cut between its character clusters. The window backend answers with the full Unicode rules.
+/// too long for a line is cut between its character clusters. The window backend answers with the full Unicode rules;
+/// labels use these also for a text that fits on one line anyway, where only its split into words matters.
 /// </summary>
 public static class BasicLineBreaks
 {

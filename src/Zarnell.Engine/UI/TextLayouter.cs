@@ -28,8 +28,18 @@ internal static class TextLayouter
         List<(List<Piece> Pieces, float Width)> rawLines;
         try
         {
-            measurer.FindLineBreaks(text, font, breaks.AsSpan(0, text.Length + 1));
-            var builder = new LineBuilder(measurer, font, fontSize, wrap ? box.Width : float.PositiveInfinity, text, runs, breaks);
+            var maxWidth = wrap ? box.Width : float.PositiveInfinity;
+            if (FitsOnOneLine(text, measurer, font, fontSize, maxWidth))
+            {
+                // Only the split into words matters here; the cheap rules spare a per-frame score label the full ones.
+                BasicLineBreaks.Find(text, breaks.AsSpan(0, text.Length + 1));
+            }
+            else
+            {
+                measurer.FindLineBreaks(text, font, breaks.AsSpan(0, text.Length + 1));
+            }
+
+            var builder = new LineBuilder(measurer, font, fontSize, maxWidth, text, runs, breaks);
             rawLines = builder.Build();
         }
         finally
@@ -68,6 +78,19 @@ internal static class TextLayouter
         return new LabelLayout(lines, font, fontSize, lineHeight, box);
     }
 
+    private static bool FitsOnOneLine(string text, ITextMeasurer measurer, Font? font, float fontSize, float maxWidth)
+    {
+        foreach (var c in text)
+        {
+            if (LineBuilder.IsLineSeparator(c))
+            {
+                return false;
+            }
+        }
+
+        return !float.IsFinite(maxWidth) || measurer.MeasureWidth(text, font, fontSize) <= maxWidth + LineBuilder.Slack;
+    }
+
     private static (float Horizontal, float Vertical) Factors(TextAlignment a) => a switch
     {
         TextAlignment.UpperLeft => (0f, 0f),
@@ -92,7 +115,7 @@ internal static class TextLayouter
         IReadOnlyList<TextRun> runs,
         LineBreak[] breaks)
     {
-        private const float Slack = 0.01f;
+        public const float Slack = 0.01f;
 
         private readonly List<(List<Piece> Pieces, float Width)> lines = [];
         private List<Piece> current = [];
@@ -296,6 +319,6 @@ internal static class TextLayouter
 
         private static bool IsSpace(char c) => c is ' ' or '\u3000';
 
-        private static bool IsLineSeparator(char c) => c is '\n' or '\r' or '\v' or '\f' or '\u0085' or '\u2028' or '\u2029';
+        public static bool IsLineSeparator(char c) => c is '\n' or '\r' or '\v' or '\f' or '\u0085' or '\u2028' or '\u2029';
     }
 }
