@@ -9,9 +9,9 @@ namespace Zarnell.Engine.Raylib.Text;
 /// <summary>
 /// Line-break opportunities from ICU's line break iterator (UAX #14 with the language's tailoring: Korean and CJK
 /// break between syllables and ideographs, never before closing punctuation or "!"; Japanese and Chinese by the
-/// strict rules, never before small kana or "ー" either). Between two
-/// character clusters without an opportunity, an emergency cut is allowed unless the next character may not start
-/// a line or the previous may not end one, by its line-break class. One iterator per language is kept.
+/// strict rules, never before small kana or "ー" either). Between two character clusters without an opportunity,
+/// an emergency cut is allowed unless the next character may not start a line or the previous may not end one, by
+/// their line-break classes. One iterator per language is kept.
 /// </summary>
 public sealed class IcuLineBreaker : IDisposable
 {
