@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zarnell.Online;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -91,12 +92,15 @@ public sealed class ResultScreenTests : ResultScreensTestBase
     [Fact]
     public void ReadTablesFillTheirTabsAndAnEmptyAnswerKeepsTheLoadingPanel()
     {
-        LeaderboardSources.Current = new AnsweringLeaderboardSource(new()
+        GameServices.Current = GameServices.Current with
         {
-            [ScoreTable.country] = "Ann;Null;900\nBo;Null;800\nshort line\nCy;Null;700",
-            [ScoreTable.world] = "null",
-            [ScoreTable.multiplayer] = "",
-        });
+            Leaderboards = new AnsweringLeaderboardSource(new()
+            {
+                [ScoreTable.country] = "Ann;Null;900\nBo;Null;800\nshort line\nCy;Null;700",
+                [ScoreTable.world] = "null",
+                [ScoreTable.multiplayer] = "",
+            })
+        };
         Show(Modules.containAchievement);
 
         Board.CallStart();
@@ -119,12 +123,15 @@ public sealed class ResultScreenTests : ResultScreensTestBase
     [InlineData("evil\u2069\u202Ename", "\u2068evil\u202Ename\u2069")] // cannot close the isolate early
     public void PlayersNamesAreIsolatedAndShownAsTyped(string name, string shown)
     {
-        LeaderboardSources.Current = new AnsweringLeaderboardSource(new()
+        GameServices.Current = GameServices.Current with
         {
-            [ScoreTable.country] = $"{name};Null;900",
-            [ScoreTable.world] = "null",
-            [ScoreTable.multiplayer] = "",
-        });
+            Leaderboards = new AnsweringLeaderboardSource(new()
+            {
+                [ScoreTable.country] = $"{name};Null;900",
+                [ScoreTable.world] = "null",
+                [ScoreTable.multiplayer] = "",
+            })
+        };
         Show(Modules.containAchievement);
         Board.CallStart();
         RunSeconds(1.2f);

@@ -2,6 +2,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Locale;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.State;
 using Zarnell.Tests.Content;
 
@@ -59,12 +60,15 @@ public sealed class ResultScreensScreenshotTests : ResultScreensTestBase
     public void LeaderboardRowsShowPlayersNamesOfEitherDirection(int language, int width, int height)
     {
         Modules.indexLanguage = language;
-        LeaderboardSources.Current = new AnsweringLeaderboardSource(new()
+        GameServices.Current = GameServices.Current with
         {
-            [ScoreTable.country] = "Anna;Null;15230\nسارة 12;Null;9800\n山田太郎;Null;7400\nAli علي (2);Null;5120\n<color=red>Eve</color>;Null;3300\n123 محمد;Null;900",
-            [ScoreTable.world] = "null",
-            [ScoreTable.multiplayer] = "",
-        });
+            Leaderboards = new AnsweringLeaderboardSource(new()
+            {
+                [ScoreTable.country] = "Anna;Null;15230\nسارة 12;Null;9800\n山田太郎;Null;7400\nAli علي (2);Null;5120\n<color=red>Eve</color>;Null;3300\n123 محمد;Null;900",
+                [ScoreTable.world] = "null",
+                [ScoreTable.multiplayer] = "",
+            })
+        };
         Show(Modules.containAchievement);
         Board.CallStart();
         RunSeconds(1.2f);
