@@ -36,5 +36,29 @@ internal sealed class BidiParagraph : IDisposable
         return bidi.GetLevels() as byte[] ?? [.. bidi.GetLevels()];
     }
 
+    /// <summary>
+    /// True when the paragraph text[start, start + length) resolves to level 0 throughout without asking ICU: left to
+    /// right, and no character from U+0590 on, where the right-to-left scripts, the Arabic digits and the bidi
+    /// controls begin (below it everything is left to right, a European number or a neutral, all level 0 after a
+    /// left-to-right start). A changing score label then costs no bidi call.
+    /// </summary>
+    public static bool IsAllLeftToRight(string text, int start, int length, TextDirection direction)
+    {
+        if (direction == TextDirection.RightToLeft)
+        {
+            return false;
+        }
+
+        foreach (var c in text.AsSpan(start, length))
+        {
+            if (c >= '\u0590')
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void Dispose() => bidi.Dispose();
 }

@@ -102,12 +102,15 @@ public sealed class TextShaper : IDisposable
         var count = end - start;
         var first = source.Utf16Index[start];
         var length = source.Utf16Index[end] - first;
-        var paragraph = source.Text.Substring(first, length);
-        var unitLevels = bidi.Resolve(paragraph, options.Direction, out var paragraphLevel);
         var levels = new byte[count];
-        for (var i = 0; i < count; i++)
+        var paragraphLevel = 0;
+        if (!BidiParagraph.IsAllLeftToRight(source.Text, first, length, options.Direction))
         {
-            levels[i] = unitLevels[source.Utf16Index[start + i] - first];
+            var unitLevels = bidi.Resolve(source.Text.Substring(first, length), options.Direction, out paragraphLevel);
+            for (var i = 0; i < count; i++)
+            {
+                levels[i] = unitLevels[source.Utf16Index[start + i] - first];
+            }
         }
 
         var scripts = ResolveScripts(source.Codepoints, start, end);
@@ -124,7 +127,7 @@ public sealed class TextShaper : IDisposable
             }
         }
 
-        var breaks = float.IsFinite(options.MaxWidth) ? LineBreaksOf(source, start, end, paragraph, languageTag) : null;
+        var breaks = float.IsFinite(options.MaxWidth) ? LineBreaksOf(source, start, end, languageTag) : null;
         foreach (var (lineStart, lineEnd) in BreakLines(source.Codepoints, start, end, advances, breaks, options.MaxWidth))
         {
             var visibleEnd = lineEnd;
@@ -267,12 +270,13 @@ public sealed class TextShaper : IDisposable
     }
 
     /// <summary>The break before each code point of the paragraph [start, end), and at its end.</summary>
-    private LineBreak[] LineBreaksOf(TextSource source, int start, int end, string paragraph, string languageTag)
+    private LineBreak[] LineBreaksOf(TextSource source, int start, int end, string languageTag)
     {
+        var first = source.Utf16Index[start];
+        var paragraph = source.Text.Substring(first, source.Utf16Index[end] - first);
         var units = new LineBreak[paragraph.Length + 1];
         lineBreaker.Find(paragraph, languageTag, units);
         var breaks = new LineBreak[end - start + 1];
-        var first = source.Utf16Index[start];
         for (var i = start; i <= end; i++)
         {
             breaks[i - start] = units[source.Utf16Index[i] - first];
