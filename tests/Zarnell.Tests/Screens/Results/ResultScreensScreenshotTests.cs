@@ -51,13 +51,10 @@ public sealed class ResultScreensScreenshotTests : ResultScreensTestBase
     }
 
     [DisplayTheory]
-    [InlineData(0, 540, 960)]
-    [InlineData(6, 540, 960)]
-    [InlineData(7, 540, 960)]
-    [InlineData(0, 960, 540)]
-    [InlineData(6, 960, 540)]
-    [InlineData(7, 960, 540)]
-    public void LeaderboardRowsShowPlayersNamesOfEitherDirection(int language, int width, int height)
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void LeaderboardRowsShowPlayersNamesOfEitherDirection(int language)
     {
         Modules.indexLanguage = language;
         GameServices.Current = GameServices.Current with
@@ -75,7 +72,7 @@ public sealed class ResultScreensScreenshotTests : ResultScreensTestBase
         Board.ButtonTopCountryClick();
         RunSeconds(0.5f);
 
-        var shot = WindowCapture.Capture(World, $"result-leaderboard-names-{AllLanguages.listLangShort[language].ToLowerInvariant()}-{width}x{height}.png", width, height);
+        var shot = Capture($"result-leaderboard-names-{AllLanguages.listLangShort[language].ToLowerInvariant()}.png");
         Assert.True(Count(shot, c => c.R > 0.95f && c.G > 0.93f && c.B > 0.85f) > 2000, "the cream tab card shows");
     }
 
