@@ -44,13 +44,13 @@ public static class MainGameScene
             Container(world, "ContainOpenBox", active: false, typeof(PageOpenMysteryBox)));
         var page = MainScreenBuilder.Build(world, camera, containers);
         ResultScreensBuilder.Build(world, containers);
-        var inRun = InRunDialogsBuilder.Build(world, SceneUi.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
+        var inRun = InRunDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);
         world.Create("ADSController").Add<ADSController>();
 
-        var fade = SceneUi.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
+        var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);
     }
 
@@ -73,11 +73,11 @@ public static class MainGameScene
     private static void BuildSettings(World world, Transform main, PageMainGame page, WorldLookParts look, GameObject pause)
     {
         // Above the in-run dialogs: the pause dialog opens the settings over itself.
-        var canvas = SceneUi.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
+        var canvas = UiKit.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
         var dialogs = SettingsScreenBuilder.Build(world, canvas, new SceneApplication(world), curvedWorld: look.CurvedWorld, pauseBox: pause);
         page.mesSetting = dialogs.Settings.GameObject;
         page.listLanguageBox = dialogs.Languages.GameObject;
         // Present but off for players: the frame rate is a developer's reading.
-        FrameRateOverlayBuilder.Build(world, SceneUi.Canvas(world, "CanvasDebug", sortOrder: 90).Transform, checkFPS: false);
+        FrameRateOverlayBuilder.Build(world, UiKit.Canvas(world, "CanvasDebug", sortOrder: 90).Transform, checkFPS: false);
     }
 }

@@ -2,9 +2,8 @@ using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Online;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
 using P = Zarnell.Scenes.Results.ResultScreenParts;
-using S = Zarnell.Scenes.MainScreenStyle;
+using Zarnell.Scenes.Ui;
 
 namespace Zarnell.Scenes.Results;
 
@@ -30,11 +29,11 @@ public static class HighScoreScreenBuilder
         var canvas = P.Canvas(world, container, "CanvasHighScore");
         P.TapArea(world, canvas, page, nameof(PageHighScore.TapToContinue));
 
-        var plate = MenuUi.Panel(world, "PanelHighScore", canvas, new Vector2(0f, 240f), new Vector2(420f, 190f), S.Panel, 26f);
-        MenuUi.Panel(world, "Ribbon", plate.Transform, new Vector2(0f, 58f), new Vector2(380f, 56f), S.GoldDeep, 20f);
+        var plate = UiKit.Panel(world, "PanelHighScore", canvas, new Vector2(0f, 240f), new Vector2(420f, 190f), UiStyle.Menu.Panel, 26f);
+        UiKit.Panel(world, "Ribbon", plate.Transform, new Vector2(0f, 58f), new Vector2(380f, 56f), UiStyle.Menu.AccentDeep, 20f);
         page.textTitleHighScore = P.Title(world, plate.Transform, "TextTitleHighScore", new Vector2(0f, 58f), new Vector2(360f, 52f), 34);
         page.textTitleHighScore.Wrap = false;
-        page.textHighScore = P.CountUpNumber(world, plate.Transform, "TextHighScore", new Vector2(0f, -30f), new Vector2(400f, 90f), 72, S.Gold);
+        page.textHighScore = P.CountUpNumber(world, plate.Transform, "TextHighScore", new Vector2(0f, -30f), new Vector2(400f, 90f), 72, UiStyle.Menu.Accent);
 
         page.textTapToContinue = P.PulsingHint(world, canvas, "TextTapToContinue", new Vector2(0f, -330f), 36);
         return page;

@@ -3,9 +3,8 @@ using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Progress;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
 using P = Zarnell.Scenes.Results.ResultScreenParts;
-using S = Zarnell.Scenes.MainScreenStyle;
+using Zarnell.Scenes.Ui;
 
 namespace Zarnell.Scenes.Results;
 
@@ -33,13 +32,13 @@ public static class MysteryBoxScreenBuilder
 
         var canvas = P.Canvas(world, container, "CanvasOpenBox");
         P.TapArea(world, canvas, page, nameof(PageOpenMysteryBox.TapScene));
-        page.textKey = P.CounterPill(world, canvas, "Keys", new Vector2(-156f, 364f), t => P.KeyIcon(world, t), S.Gold);
-        page.textCoin = P.CounterPill(world, canvas, "Coins", new Vector2(0f, 364f), t => P.CoinIcon(world, t), S.Text);
-        page.textBox = P.CounterPill(world, canvas, "Boxes", new Vector2(156f, 364f), t => P.BoxIcon(world, t), S.Text);
+        page.textKey = P.CounterPill(world, canvas, "Keys", new Vector2(-156f, 364f), t => P.KeyIcon(world, t), UiStyle.Menu.Accent);
+        page.textCoin = P.CounterPill(world, canvas, "Coins", new Vector2(0f, 364f), t => P.CoinIcon(world, t), UiStyle.Menu.BodyText);
+        page.textBox = P.CounterPill(world, canvas, "Boxes", new Vector2(156f, 364f), t => P.BoxIcon(world, t), UiStyle.Menu.BodyText);
 
         page.textTitleItem = P.Title(world, canvas, "TextTitleItem", new Vector2(0f, -170f), new Vector2(440f, 50f), 34);
         page.textTitleItem.Wrap = false;
-        page.textNoteItem = MenuUi.Text(world, "TextNoteItem", canvas, new Vector2(0f, -222f), new Vector2(400f, 60f), "", S.FontB, 20, S.TextMuted);
+        page.textNoteItem = UiKit.Text(world, "TextNoteItem", canvas, new Vector2(0f, -222f), new Vector2(400f, 60f), 20, UiStyle.Menu.TextMuted, font: UiFonts.B);
         page.textNoteItem.Wrap = true;
 
         page.textStatus = P.PulsingHint(world, canvas, "TextStatus", new Vector2(0f, -330f), 36);
