@@ -263,8 +263,7 @@ public sealed partial class HeroController
             return;
         }
 
-        Modules.mesSaveMeBox.SetActive(true);
-        Modules.mesSaveMeBox.Get<StateAnimator>()?.SetTrigger("TriOpen");
+        Modules.OpenDialog(Modules.mesSaveMeBox);
         RunnerOutsideCalls.StartShowMessage();
     }
 

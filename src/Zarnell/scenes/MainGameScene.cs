@@ -4,6 +4,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Progress;
 using Zarnell.Scenes.Scenery;
@@ -15,7 +16,7 @@ using Zarnell.State;
 namespace Zarnell.Scenes;
 
 /// <summary>
-/// The main scene: the open-air world look, the six screen containers (each with its controller on a child
+/// The main scene: the back-key router, the open-air world look, the six screen containers (each with its controller on a child
 /// "MainCamera"), the run camera with the track controller and its follow, the main screen with its menu,
 /// heads-up display and run objects (<see cref="MainScreenBuilder"/>), the settings and language dialogs, the
 /// frame-rate overlay, the advertising controller and the opening fade.
@@ -26,6 +27,8 @@ public static class MainGameScene
 
     public static void Build(World world)
     {
+        // First, so it runs first in the frame: the back key goes to its owner before any screen looks at it.
+        var backKey = world.Create("BackKey").Add<BackKeyRouter>();
         var main = Container(world, "ContainMainGame", active: true);
         main.Add<CheckActiveMain>();
         var look = WorldLook.Build(world, main.Transform);
@@ -42,8 +45,12 @@ public static class MainGameScene
             Container(world, "ContainShopItem", active: false),
             Container(world, "ContainHighScore", active: false, typeof(PageHighScore)),
             Container(world, "ContainOpenBox", active: false, typeof(PageOpenMysteryBox)));
+        backKey.screens = [containers.MainGame, containers.HeroConstruct, containers.Achievement, containers.ShopItem, containers.HighScore, containers.OpenBox];
         var page = MainScreenBuilder.Build(world, camera, containers);
         ResultScreensBuilder.Build(world, containers);
+        // Until the hero and shop screens are built, their containers show a title and a way home.
+        ComingScreenBuilder.Build(world, containers.HeroConstruct, AllLanguages.menuHero, GameIcons.AvatarNull);
+        ComingScreenBuilder.Build(world, containers.ShopItem, AllLanguages.menuShop, GameIcons.Coin);
         var inRun = InRunDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);

@@ -132,25 +132,8 @@ public sealed partial class PageMainGame
         Open(rateBox);
     }
 
-    /// <summary>True when no dialog of this screen is shown.</summary>
-    public bool CheckNoMessageShow()
-    {
-        GameObject?[] dialogs =
-        [
-            mesSetting, mesPauseGame, mesSaveMeBox, mesNotEnoughKey, getSkisBox, getKeysBox, missionsBox, challengeBox,
-            listLanguageBox, mesCountTime, rateBox, shareFBBox, inviteFBBox, networkBox, roomBox, findOpponentsBox,
-            bonusFirstBox, resultOnlineBox,
-        ];
-        foreach (var dialog in dialogs)
-        {
-            if (Shown(dialog))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    /// <summary>True when no dialog is open (the dialog stack is empty).</summary>
+    public bool CheckNoMessageShow() => !DialogStack.Of(World).AnyOpen;
 
     /// <summary>Every 2 s on the menu: a gain of hoverboards or keys floats up as "+N" before the counter takes it.</summary>
     public void EffectAddSkisKeys()
@@ -358,21 +341,12 @@ public sealed partial class PageMainGame
             return;
         }
 
-        dialog.SetActive(true);
+        ScreenObjects.Show(dialog);
         ScriptCalls.Send(dialog, controller, method);
-        dialog.Get<StateAnimator>()?.SetTrigger("TriOpen");
+        ScreenObjects.Trigger(dialog, DialogTriggers.Open);
     }
 
-    private static void Open(GameObject? dialog)
-    {
-        if (dialog == null)
-        {
-            return;
-        }
-
-        dialog.SetActive(true);
-        dialog.Get<StateAnimator>()?.SetTrigger("TriOpen");
-    }
+    private static void Open(GameObject? dialog) => ScreenObjects.Open(dialog);
 
     private static void ClickSound() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 }

@@ -5,7 +5,6 @@ using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Scenes.Ui;
-using P = Zarnell.Scenes.Results.ResultScreenParts;
 
 namespace Zarnell.Scenes.Results;
 
@@ -27,19 +26,19 @@ public static class AchievementScreenBuilder
     {
         var page = container.Transform.Find("MainCamera")!.GameObject.Get<PageAchievement>()
             ?? throw new InvalidOperationException("the leaderboard screen's camera carries no PageAchievement");
-        P.Stage(container, new Vector3(0f, 0f, -8f), Vector3.Zero, Background);
+        ResultScreenParts.Stage(container, new Vector3(0f, 0f, -8f), Vector3.Zero, Background);
 
         // Beside the totals, at the right of the upper third (the camera sees 4.6 units above and below its axis).
         page.pointShowHero = new Vector3(1.95f, 1.55f, 0f);
         page.scaleShowHero = 1f / Content.Actors.ActorScale.Model; // the stage was laid out for a life-size figure
 
-        var canvas = P.Canvas(world, container, "CanvasAchievement");
-        page.textKey = P.CounterPill(world, canvas, "Keys", new Vector2(-80f, 364f), t => P.KeyIcon(world, t), UiStyle.Menu.Accent);
-        page.textCoin = P.CounterPill(world, canvas, "Coins", new Vector2(80f, 364f), t => P.CoinIcon(world, t), UiStyle.Menu.BodyText);
+        var canvas = ResultScreenParts.Canvas(world, container, "CanvasAchievement");
+        page.textKey = ResultScreenParts.CounterPill(world, canvas, "Keys", new Vector2(-80f, 364f), t => ResultScreenParts.KeyIcon(world, t), UiStyle.Menu.Accent);
+        page.textCoin = ResultScreenParts.CounterPill(world, canvas, "Coins", new Vector2(80f, 364f), t => ResultScreenParts.CoinIcon(world, t), UiStyle.Menu.BodyText);
 
         BuildTotals(world, canvas, page);
         BuildDoubleCoin(world, canvas, page);
-        BuildTabs(world, canvas, page, P.Templates(world, container));
+        BuildTabs(world, canvas, page, ResultScreenParts.Templates(world, container));
         BuildBottomButtons(world, canvas, page);
         return page;
     }
@@ -48,9 +47,9 @@ public static class AchievementScreenBuilder
     {
         var card = UiKit.Panel(world, "PanelTotals", canvas, new Vector2(-72f, 242f), new Vector2(316f, 160f), UiStyle.Menu.Panel, 22f);
         page.textScore = UiKit.Text(world, "TextScore", card.Transform, new Vector2(0f, 54f), new Vector2(290f, 34f), 22, UiStyle.Menu.TextMuted);
-        page.textHighScore = P.CountUpNumber(world, card.Transform, "TextHighScore", new Vector2(0f, 10f), new Vector2(300f, 62f), 50, UiStyle.Menu.BodyText);
+        page.textHighScore = ResultScreenParts.CountUpNumber(world, card.Transform, "TextHighScore", new Vector2(0f, 10f), new Vector2(300f, 62f), 50, UiStyle.Menu.BodyText);
         UiKit.CoinIcon(world, card.Transform, new Vector2(-70f, -50f), 32f);
-        page.textHighCoin = P.CountUpNumber(world, card.Transform, "TextHighCoin", new Vector2(28f, -50f), new Vector2(180f, 44f), 34, UiStyle.Menu.Accent);
+        page.textHighCoin = ResultScreenParts.CountUpNumber(world, card.Transform, "TextHighCoin", new Vector2(28f, -50f), new Vector2(180f, 44f), 34, UiStyle.Menu.Accent);
     }
 
     private static void BuildDoubleCoin(World world, Transform canvas, PageAchievement page)
