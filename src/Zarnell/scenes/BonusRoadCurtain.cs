@@ -2,8 +2,8 @@ using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
-using Zarnell.Screens;
 using Zarnell.Scenes.Ui;
+using Zarnell.Screens;
 
 namespace Zarnell.Scenes;
 

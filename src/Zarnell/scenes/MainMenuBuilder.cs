@@ -4,8 +4,8 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Screens;
 using Zarnell.Scenes.Ui;
+using Zarnell.Screens;
 
 namespace Zarnell.Scenes;
 

@@ -1,7 +1,7 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
-using Zarnell.Screens;
 using Zarnell.Scenes.Ui;
+using Zarnell.Screens;
 
 namespace Zarnell.Scenes;
 

@@ -3,8 +3,8 @@ using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Screens;
 using Zarnell.Scenes.Ui;
+using Zarnell.Screens;
 
 namespace Zarnell.Scenes;
 

@@ -1,8 +1,8 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
-using Zarnell.State;
 using Zarnell.Scenes.Ui;
+using Zarnell.State;
 
 namespace Zarnell.Scenes;
 

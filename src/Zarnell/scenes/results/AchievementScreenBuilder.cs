@@ -68,26 +68,14 @@ public static class AchievementScreenBuilder
         UiKit.Panel(world, "Rim", card.Transform, Vector2.Zero, TabCardSize, UiStyle.Dialog.CardRim, DialogKit.CardRadius);
         UiKit.Panel(world, "Face", card.Transform, Vector2.Zero, TabCardSize - new Vector2(10f), UiStyle.Dialog.CardFace, DialogKit.CardRadius - 5f);
 
-        var tabs = new (string Name, float X, string Method)[]
-        {
-            ("Friend", -174f, nameof(PageAchievement.ButtonTopFacebookClick)),
-            ("Country", -58f, nameof(PageAchievement.ButtonTopCountryClick)),
-            ("World", 58f, nameof(PageAchievement.ButtonTopWorldClick)),
-            ("Multiplayer", 174f, nameof(PageAchievement.ButtonTopMultiplayerClick)),
-        };
         var tabY = TabCardY + (TabCardSize.Y / 2f) + 24f;
-        var captions = new Label[4];
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            var (button, caption) = UiKit.TextButton(world, "ButtonTop" + tabs[i].Name, canvas, new Vector2(tabs[i].X, tabY), new Vector2(110f, 52f),
-                UiStyle.Dialog.Header, page, tabs[i].Method);
-            // Long names ("MULTIPLAYER") need the button's whole width; short pairs wrap onto two lines.
-            caption.FontSize = 14;
-            caption.Wrap = true;
-            caption.GameObject.Get<UiRect>()!.SizeDelta = new Vector2(106f, 46f);
-            captions[i] = caption;
-            _ = button;
-        }
+        var captions = UiKit.TabStrip(world, canvas, tabY, step: 116f, new Vector2(110f, 52f), UiStyle.Dialog.Header, page,
+        [
+            ("TopFriend", nameof(PageAchievement.ButtonTopFacebookClick)),
+            ("TopCountry", nameof(PageAchievement.ButtonTopCountryClick)),
+            ("TopWorld", nameof(PageAchievement.ButtonTopWorldClick)),
+            ("TopMultiplayer", nameof(PageAchievement.ButtonTopMultiplayerClick)),
+        ]);
 
         (page.textTopFriendA, page.textTopCountryA, page.textTopWorldA, page.textTopMultiplayerA) = (captions[0], captions[1], captions[2], captions[3]);
 

@@ -164,6 +164,29 @@ public static class UiKit
     }
 
     /// <summary>
+    /// A strip of tab buttons (<see cref="TextButton"/>s named "Button" + the tab's name) centred on x = 0 at
+    /// <paramref name="y"/>, <paramref name="step"/> apart, each bound to its tab's method. Their captions use the
+    /// button's whole width in a small size and wrap, so long names fit and short pairs take two lines.
+    /// </summary>
+    public static Label[] TabStrip(
+        World world, Transform parent, float y, float step, Vector2 size, Color color, Script target,
+        IReadOnlyList<(string Name, string Method)> tabs, int fontSize = 14, UiStyle? style = null)
+    {
+        var captions = new Label[tabs.Count];
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            var x = (i - ((tabs.Count - 1) / 2f)) * step;
+            var (_, caption) = TextButton(world, "Button" + tabs[i].Name, parent, new Vector2(x, y), size, color, target, tabs[i].Method, style);
+            caption.FontSize = fontSize;
+            caption.Wrap = true;
+            caption.GameObject.Get<UiRect>()!.SizeDelta = size - new Vector2(4f, 6f);
+            captions[i] = caption;
+        }
+
+        return captions;
+    }
+
+    /// <summary>
     /// A row of <paramref name="width"/> × <paramref name="height"/> centred at <paramref name="y"/>: caption on
     /// the left, value pill on the right; with <paramref name="method"/> the pill is a button bound to it.
     /// </summary>
