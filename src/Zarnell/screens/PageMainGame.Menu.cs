@@ -256,26 +256,23 @@ public sealed partial class PageMainGame
     /// <summary>Every label of the screen in the current language, with that language's fonts.</summary>
     public void ChangeAllLanguage()
     {
-        var language = Modules.indexLanguage;
-        var fontA = ScreenText.FontA(language);
-        var fontB = ScreenText.FontB(language);
-        ScreenText.Set(textTapToPlay, AllLanguages.menuTapToPlay, fontA, language);
-        ScreenText.Set(textButMission, AllLanguages.menuMissions, fontA, language);
-        ScreenText.Set(textButChallenge, AllLanguages.menuChallenge, fontA, language);
-        ScreenText.Set(textButUpVideo, AllLanguages.menuUpVideo, fontA, language);
-        ScreenText.Set(textButTopRun, AllLanguages.menuTopRun, fontA, language);
-        ScreenText.Set(textButHero, AllLanguages.menuHero, fontA, language);
-        ScreenText.Set(textButShop, AllLanguages.menuShop, fontA, language);
-        ScreenText.Set(textButOnline, AllLanguages.menuOnline, fontA, language);
-        ScreenText.Set(textButApply, AllLanguages.menuApply, fontA, language);
-        ScreenText.Set(textButCancel, AllLanguages.menuCancel, fontA, language);
-        ScreenText.Set(textFindOpponents, AllLanguages.menuFindOpponents, fontA, language);
-        ScreenText.Set(textTitleBonusFirst, AllLanguages.playBonusTitle, fontA, language);
-        ScreenText.Set(textContentBonusFirst, AllLanguages.playBonusContent, fontB, language);
-        ScreenText.Set(textButtonBonusFirst, AllLanguages.playBonusButton, fontA, language);
-        ScreenText.Set(textNoteGetFree, AllLanguages.menuGetFree, fontB, language);
-        ScreenText.SetFont(textNeedKeys, fontA);
-        ScreenText.SetFont(GuideText(), fontA);
+        LanguageLabel.SetA(textTapToPlay, AllLanguages.menuTapToPlay);
+        LanguageLabel.SetA(textButMission, AllLanguages.menuMissions);
+        LanguageLabel.SetA(textButChallenge, AllLanguages.menuChallenge);
+        LanguageLabel.SetA(textButUpVideo, AllLanguages.menuUpVideo);
+        LanguageLabel.SetA(textButTopRun, AllLanguages.menuTopRun);
+        LanguageLabel.SetA(textButHero, AllLanguages.menuHero);
+        LanguageLabel.SetA(textButShop, AllLanguages.menuShop);
+        LanguageLabel.SetA(textButOnline, AllLanguages.menuOnline);
+        LanguageLabel.SetA(textButApply, AllLanguages.menuApply);
+        LanguageLabel.SetA(textButCancel, AllLanguages.menuCancel);
+        LanguageLabel.SetA(textFindOpponents, AllLanguages.menuFindOpponents);
+        LanguageLabel.SetA(textTitleBonusFirst, AllLanguages.playBonusTitle);
+        LanguageLabel.SetB(textContentBonusFirst, AllLanguages.playBonusContent);
+        LanguageLabel.SetA(textButtonBonusFirst, AllLanguages.playBonusButton);
+        LanguageLabel.SetB(textNoteGetFree, AllLanguages.menuGetFree);
+        LanguageLabel.SetFontA(textNeedKeys);
+        LanguageLabel.SetFontA(GuideText());
     }
 
     private void CreatePoliceCar()
