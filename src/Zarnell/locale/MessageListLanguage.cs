@@ -70,7 +70,7 @@ public sealed class MessageListLanguage : Script, IBackHandler
 
     public void CloseListLanguage()
     {
-        ScreenObjects.Trigger(GameObject, DialogTriggers.Close);
+        ScreenObjects.Close(GameObject);
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }
 

@@ -46,7 +46,7 @@ public sealed class MessagePauseGame : Script, IBackHandler
             return;
         }
 
-        ScreenObjects.Trigger(GameObject, DialogTriggers.Close);
+        ScreenObjects.Close(GameObject);
         if (countTimeResume != null)
         {
             ScreenObjects.Show(countTimeResume);

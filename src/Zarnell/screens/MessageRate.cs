@@ -40,7 +40,7 @@ public sealed class MessageRate : Script
 
     public void ButtonCloseClick()
     {
-        GameObject.Get<StateAnimator>()?.SetTrigger("TriClose");
+        ScreenObjects.Close(GameObject);
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }
 }

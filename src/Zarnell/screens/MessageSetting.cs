@@ -140,7 +140,7 @@ public sealed class MessageSetting : Script, IBackHandler
     public void ButtonCloseMessage()
     {
         ClickSound();
-        ScreenObjects.Trigger(GameObject, DialogTriggers.Close);
+        ScreenObjects.Close(GameObject);
     }
 
     /// <summary>The slider moved: stores its value as a whole percentage and moves the swipe thresholds. No sound.</summary>
