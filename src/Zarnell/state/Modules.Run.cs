@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarnell.Engine.Animation;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
