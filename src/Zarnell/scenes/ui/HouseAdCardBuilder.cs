@@ -6,7 +6,6 @@ using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Screens;
 using Zarnell.Social;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
 
 namespace Zarnell.Scenes.Ui;
 
@@ -18,6 +17,8 @@ namespace Zarnell.Scenes.Ui;
 /// </summary>
 public static class HouseAdCardBuilder
 {
+    private static UiStyle S => UiStyle.Dialog;
+
     public static readonly Vector2 InterstitialSize = new(440f, 740f);
     public static readonly Vector2 VideoSize = new(420f, 600f);
     public static readonly Vector2 PlateSize = new(340f, 290f);
@@ -39,25 +40,25 @@ public static class HouseAdCardBuilder
         Plate(world, face, plateY, card);
         PromotionArt(world, card.art!, promotion);
 
-        var line = DialogKit.Text(world, "TextPromotion", face, new Vector2(0f, plateY - (PlateSize.Y / 2f) - 56f),
-            new Vector2(InterstitialSize.X - 60f, 60f), 30, UiPalette.BodyText, TextAlignment.MiddleCenter);
+        var line = UiKit.Text(world, "TextPromotion", face, new Vector2(0f, plateY - (PlateSize.Y / 2f) - 56f),
+            new Vector2(InterstitialSize.X - 60f, 60f), 30, S.BodyText, TextAlignment.MiddleCenter);
         line.Text = LanguageLabel.Text(Line(promotion));
 
         var barY = plateY - (PlateSize.Y / 2f) - 118f;
         card.progress = Bar(world, face, barY);
-        var (_, tap) = DialogKit.TextButton(world, "ButtonContinue", face, new Vector2(0f, barY - 96f),
-            new Vector2(300f, 62f), UiPalette.Primary, card, nameof(HouseAdCard.ButtonCardClick));
+        var (_, tap) = UiKit.TextButton(world, "ButtonContinue", face, new Vector2(0f, barY - 96f),
+            new Vector2(300f, 62f), S.Primary, card, nameof(HouseAdCard.ButtonCardClick));
         tap.Text = LanguageLabel.Text(AllLanguages.otherTapContinue);
 
         // The card's signature: the game promotes itself.
-        var mark = DialogKit.Text(world, "TextGameName", face, new Vector2(0f, (-InterstitialSize.Y / 2f) + 40f), new Vector2(300f, 40f),
-            DialogKit.CaptionSize, UiPalette.ValueFixed, TextAlignment.MiddleCenter, DialogFonts.B);
+        var mark = UiKit.Text(world, "TextGameName", face, new Vector2(0f, (-InterstitialSize.Y / 2f) + 40f), new Vector2(300f, 40f),
+            S.CaptionSize, S.ValueFixed, TextAlignment.MiddleCenter, UiFonts.B);
         mark.Text = AllLanguages.gameName;
 
         // The seconds left, in a small sun disc at the ribbon's left end.
         var discAt = new Vector2((-InterstitialSize.X / 2f) + 34f, (InterstitialSize.Y / 2f) - DialogKit.RimWidth - (DialogKit.HeaderHeight / 2f));
-        DialogKit.Panel(world, "CountdownDisc", face, discAt, new Vector2(50f, 50f), UiPalette.SliderFill, 25f);
-        card.textCountdown = DialogKit.Text(world, "TextCountdown", face, discAt, new Vector2(50f, 50f), 26, UiPalette.OnColor, TextAlignment.MiddleCenter);
+        UiKit.Panel(world, "CountdownDisc", face, discAt, new Vector2(50f, 50f), S.SliderFill, 25f);
+        card.textCountdown = UiKit.Text(world, "TextCountdown", face, discAt, new Vector2(50f, 50f), 26, S.OnColor, TextAlignment.MiddleCenter);
         return Opened(card, dialog);
     }
 
@@ -76,13 +77,13 @@ public static class HouseAdCardBuilder
             "DoubleCoins" => GameIcons.Coin,
             _ => GameIcons.Hoverboard,
         };
-        MenuUi.Picture(world, "IconReward", card.art!, Vector2.Zero, 170f, icon);
+        UiKit.Picture(world, "IconReward", card.art!, Vector2.Zero, 170f, icon);
 
         var numberY = plateY - (PlateSize.Y / 2f) - 74f;
-        DialogKit.Panel(world, "CountdownRing", face, new Vector2(0f, numberY), new Vector2(112f, 112f), UiPalette.Header, 56f);
-        DialogKit.Panel(world, "CountdownFace", face, new Vector2(0f, numberY), new Vector2(96f, 96f), UiPalette.CardFace, 48f);
-        card.textCountdown = DialogKit.Text(world, "TextCountdown", face, new Vector2(0f, numberY), new Vector2(96f, 96f), 56,
-            UiPalette.HeaderShade, TextAlignment.MiddleCenter);
+        UiKit.Panel(world, "CountdownRing", face, new Vector2(0f, numberY), new Vector2(112f, 112f), S.Header, 56f);
+        UiKit.Panel(world, "CountdownFace", face, new Vector2(0f, numberY), new Vector2(96f, 96f), S.CardFace, 48f);
+        card.textCountdown = UiKit.Text(world, "TextCountdown", face, new Vector2(0f, numberY), new Vector2(96f, 96f), 56,
+            S.HeaderShade, TextAlignment.MiddleCenter);
         card.progress = Bar(world, face, numberY - 86f);
         return Opened(card, dialog);
     }
@@ -117,18 +118,18 @@ public static class HouseAdCardBuilder
     /// <summary>The sky-blue plate with its burst of pale rays and the art holder above them.</summary>
     private static void Plate(World world, Transform face, float y, HouseAdCard card)
     {
-        var plate = DialogKit.Panel(world, "Plate", face, new Vector2(0f, y), PlateSize, UiPalette.Value, 22f);
-        var burst = DialogKit.Rect(world, "Burst", plate.Transform, Vector2.Zero, Vector2.Zero);
+        var plate = UiKit.Panel(world, "Plate", face, new Vector2(0f, y), PlateSize, S.Value, 22f);
+        var burst = UiKit.Rect(world, "Burst", plate.Transform, Vector2.Zero, Vector2.Zero);
         var ray = Color.White.WithAlpha(0.22f);
         for (var i = 0; i < 6; i++)
         {
-            var bar = DialogKit.Panel(world, "Ray", burst.Transform, Vector2.Zero, new Vector2(260f, 34f), ray, 17f);
+            var bar = UiKit.Panel(world, "Ray", burst.Transform, Vector2.Zero, new Vector2(260f, 34f), ray, 17f);
             bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 30f);
         }
 
-        DialogKit.Panel(world, "Glow", plate.Transform, Vector2.Zero, new Vector2(200f, 200f), UiPalette.SliderFill.WithAlpha(0.55f), 100f);
+        UiKit.Panel(world, "Glow", plate.Transform, Vector2.Zero, new Vector2(200f, 200f), S.SliderFill.WithAlpha(0.55f), 100f);
         card.burst = burst.Transform;
-        card.art = DialogKit.Rect(world, "Art", plate.Transform, Vector2.Zero, PlateSize).Transform;
+        card.art = UiKit.Rect(world, "Art", plate.Transform, Vector2.Zero, PlateSize).Transform;
     }
 
     private static void PromotionArt(World world, Transform art, HouseAdPromotion promotion)
@@ -136,27 +137,27 @@ public static class HouseAdCardBuilder
         switch (promotion)
         {
             case HouseAdPromotion.Race:
-                MenuUi.Picture(world, "IconPlayer", art, new Vector2(-78f, 10f), 130f, GameIcons.AvatarNull);
-                MenuUi.Picture(world, "IconOpponent", art, new Vector2(78f, 10f), 130f, GameIcons.AvatarNull);
-                MenuUi.Picture(world, "IconPrize", art, new Vector2(0f, -70f), 70f, GameIcons.Coin);
+                UiKit.Picture(world, "IconPlayer", art, new Vector2(-78f, 10f), 130f, GameIcons.AvatarNull);
+                UiKit.Picture(world, "IconOpponent", art, new Vector2(78f, 10f), 130f, GameIcons.AvatarNull);
+                UiKit.Picture(world, "IconPrize", art, new Vector2(0f, -70f), 70f, GameIcons.Coin);
                 break;
             case HouseAdPromotion.Shop:
-                MenuUi.Picture(world, "IconBox", art, new Vector2(0f, 34f), 140f, GameIcons.MysteryBox);
-                MenuUi.Picture(world, "IconSneakers", art, new Vector2(-96f, -78f), 76f, GameIcons.Sneakers);
-                MenuUi.Picture(world, "IconMagnet", art, new Vector2(0f, -86f), 76f, GameIcons.Magnet);
-                MenuUi.Picture(world, "IconJetpack", art, new Vector2(96f, -78f), 76f, GameIcons.Jetpack);
+                UiKit.Picture(world, "IconBox", art, new Vector2(0f, 34f), 140f, GameIcons.MysteryBox);
+                UiKit.Picture(world, "IconSneakers", art, new Vector2(-96f, -78f), 76f, GameIcons.Sneakers);
+                UiKit.Picture(world, "IconMagnet", art, new Vector2(0f, -86f), 76f, GameIcons.Magnet);
+                UiKit.Picture(world, "IconJetpack", art, new Vector2(96f, -78f), 76f, GameIcons.Jetpack);
                 break;
             default:
-                MenuUi.Picture(world, "IconCharacter", art, new Vector2(0f, 30f), 170f, GameIcons.AvatarNull);
-                MenuUi.Picture(world, "IconBoard", art, new Vector2(0f, -90f), 110f, GameIcons.Hoverboard);
+                UiKit.Picture(world, "IconCharacter", art, new Vector2(0f, 30f), 170f, GameIcons.AvatarNull);
+                UiKit.Picture(world, "IconBoard", art, new Vector2(0f, -90f), 110f, GameIcons.Hoverboard);
                 break;
         }
     }
 
     private static Image Bar(World world, Transform face, float y)
     {
-        DialogKit.Panel(world, "ProgressTrack", face, new Vector2(0f, y), BarSize, UiPalette.SliderTrack, BarSize.Y / 2f);
-        var fill = DialogKit.Panel(world, "Progress", face, new Vector2(0f, y), BarSize, UiPalette.SliderFill, BarSize.Y / 2f).GameObject.Get<Image>()!;
+        UiKit.Panel(world, "ProgressTrack", face, new Vector2(0f, y), BarSize, S.SliderTrack, BarSize.Y / 2f);
+        var fill = UiKit.Panel(world, "Progress", face, new Vector2(0f, y), BarSize, S.SliderFill, BarSize.Y / 2f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
