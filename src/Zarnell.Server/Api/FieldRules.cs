@@ -28,7 +28,7 @@ public static class FieldRules
     /// </summary>
     public static string Clean(string text, int maxLength)
     {
-        var kept = new StringBuilder(Math.Min(text.Length, maxLength + 8));
+        var kept = new StringBuilder(text.Length);
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value != ';' && !Rune.IsControl(rune) && rune.Value is not (0x2028 or 0x2029 or 0x85))
@@ -53,11 +53,14 @@ public static class FieldRules
         return cleaned[..end].TrimEnd();
     }
 
-    /// <summary>A picture address kept only when it is an absolute http or https address; otherwise "Null".</summary>
+    /// <summary>
+    /// A picture address kept only when it is an absolute http or https address within the cap (a cut address would
+    /// name another picture); otherwise "Null".
+    /// </summary>
     public static string Avatar(string text)
     {
-        string cleaned = Clean(text, MaxAvatarLength);
-        return Uri.TryCreate(cleaned, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        string cleaned = Clean(text, int.MaxValue);
+        return cleaned.Length <= MaxAvatarLength && Uri.TryCreate(cleaned, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? cleaned
             : None;
     }
@@ -74,6 +77,17 @@ public static class FieldRules
         text is { Length: > 0 and <= MaxRequestIdLength } && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')
             ? text
             : null;
+
+    /// <summary>A row count asked for: plain digits, capped at <see cref="MaxLimit"/> however long; anything else gives the default.</summary>
+    public static int Limit(string text)
+    {
+        if (text.Length == 0 || !text.All(char.IsAsciiDigit))
+        {
+            return DefaultLimit;
+        }
+
+        return TryWhole(text, MaxLimit, out long asked) ? (int)asked : MaxLimit;
+    }
 
     /// <summary>Plain decimal digits (no sign, no spaces, no leading "+") whose value is at most <paramref name="max"/>.</summary>
     public static bool TryWhole(string? text, long max, out long value)

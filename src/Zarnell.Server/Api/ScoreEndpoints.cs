@@ -69,7 +69,7 @@ public static class ScoreEndpoints
         int limit = FieldRules.DefaultLimit;
         if (fields.TryGetValue("limit", out string? limitText))
         {
-            limit = FieldRules.TryWhole(limitText, long.MaxValue, out long asked) ? (int)Math.Min(asked, FieldRules.MaxLimit) : FieldRules.DefaultLimit;
+            limit = FieldRules.Limit(limitText);
         }
 
         string country = needsCountry ? FieldRules.Country(fields.GetValueOrDefault("country") ?? "") : "";
