@@ -1,3 +1,4 @@
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Zarnell.Server.Scores;
@@ -5,12 +6,18 @@ namespace Zarnell.Server.Scores;
 /// <summary>
 /// The scores in one SQLite file in write-ahead-log mode: readers never wait for the writer, and a commit needs no
 /// flush to disk (synchronous NORMAL), so a power cut loses at most the last commits, never the file.
+/// Reads open pooled connections of their own.
 /// </summary>
 public sealed class SqliteScoreStore : IScoreStore
 {
-    // One writer at a time in this process: SQLite allows only one, and waiting here is cheaper than its busy retries.
-    private readonly SemaphoreSlim writer = new(1, 1);
+    // SQLite has one writer at a time. Writes queue here for one loop that commits whatever has gathered in one
+    // transaction (group commit); a request is answered only after the commit that holds it.
+    private const int MaxWritesPerCommit = 256;
+    private readonly Channel<PendingWrite> writes = Channel.CreateBounded<PendingWrite>(
+        new BoundedChannelOptions(4096) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+
     private readonly string connectionString;
+    private Task? writerLoop;
 
     public SqliteScoreStore(string path)
     {
@@ -53,63 +60,14 @@ public sealed class SqliteScoreStore : IScoreStore
             );
             CREATE INDEX IF NOT EXISTS write_requests_by_time ON write_requests (at);
             """, cancel);
+        writerLoop ??= Task.Run(WriteLoopAsync, CancellationToken.None);
     }
 
     public async Task WriteAsync(PlayerRecord record, string? requestId, DateTimeOffset now, CancellationToken cancel)
     {
-        long at = now.ToUnixTimeMilliseconds();
-        await writer.WaitAsync(cancel);
-        try
-        {
-            await using var connection = await OpenAsync(cancel);
-            await ExecuteAsync(connection, "PRAGMA synchronous=NORMAL;", cancel);
-            await using var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(cancel);
-            if (requestId != null)
-            {
-                await using var seen = connection.CreateCommand();
-                seen.Transaction = transaction;
-                seen.CommandText = "INSERT INTO write_requests (id_user, request_id, at) VALUES ($id, $request, $at) ON CONFLICT DO NOTHING;";
-                seen.Parameters.AddWithValue("$id", record.IdUser);
-                seen.Parameters.AddWithValue("$request", requestId);
-                seen.Parameters.AddWithValue("$at", at);
-                if (await seen.ExecuteNonQueryAsync(cancel) == 0)
-                {
-                    return;
-                }
-            }
-
-            await using var upsert = connection.CreateCommand();
-            upsert.Transaction = transaction;
-            upsert.CommandText = """
-                INSERT INTO players (id_user, name, avatar, score, score_at, country, win, lose, fail, updated_at)
-                VALUES ($id, $name, $avatar, $score, $at, $country, $win, $lose, $fail, $at)
-                ON CONFLICT (id_user) DO UPDATE SET
-                    name = excluded.name,
-                    avatar = excluded.avatar,
-                    country = excluded.country,
-                    score_at = CASE WHEN excluded.score > players.score THEN excluded.score_at ELSE players.score_at END,
-                    score = MAX(players.score, excluded.score),
-                    win = players.win + excluded.win,
-                    lose = players.lose + excluded.lose,
-                    fail = players.fail + excluded.fail,
-                    updated_at = excluded.updated_at;
-                """;
-            upsert.Parameters.AddWithValue("$id", record.IdUser);
-            upsert.Parameters.AddWithValue("$name", record.Name);
-            upsert.Parameters.AddWithValue("$avatar", record.Avatar);
-            upsert.Parameters.AddWithValue("$score", record.Score);
-            upsert.Parameters.AddWithValue("$at", at);
-            upsert.Parameters.AddWithValue("$country", record.Country);
-            upsert.Parameters.AddWithValue("$win", record.Win);
-            upsert.Parameters.AddWithValue("$lose", record.Lose);
-            upsert.Parameters.AddWithValue("$fail", record.Fail);
-            await upsert.ExecuteNonQueryAsync(cancel);
-            await transaction.CommitAsync(cancel);
-        }
-        finally
-        {
-            writer.Release();
-        }
+        var pending = new PendingWrite(record, requestId, now.ToUnixTimeMilliseconds());
+        await writes.Writer.WriteAsync(pending, cancel);
+        await pending.Done.Task.WaitAsync(cancel);
     }
 
     public Task<IReadOnlyList<ScoreRow>> TopAsync(int limit, CancellationToken cancel) =>
@@ -127,28 +85,111 @@ public sealed class SqliteScoreStore : IScoreStore
 
     public async Task PurgeAsync(DateTimeOffset requestsBefore, DateTimeOffset playersBefore, CancellationToken cancel)
     {
-        await writer.WaitAsync(cancel);
-        try
-        {
-            await using var connection = await OpenAsync(cancel);
-            await using var purge = connection.CreateCommand();
-            purge.CommandText = "DELETE FROM write_requests WHERE at < $requests; DELETE FROM players WHERE updated_at < $players;";
-            purge.Parameters.AddWithValue("$requests", requestsBefore.ToUnixTimeMilliseconds());
-            purge.Parameters.AddWithValue("$players", playersBefore.ToUnixTimeMilliseconds());
-            await purge.ExecuteNonQueryAsync(cancel);
-        }
-        finally
-        {
-            writer.Release();
-        }
+        // Beside the write loop: SQLite's busy timeout lets each wait for the other's commit.
+        await using var connection = await OpenAsync(cancel);
+        await using var purge = connection.CreateCommand();
+        purge.CommandText = "DELETE FROM write_requests WHERE at < $requests; DELETE FROM players WHERE updated_at < $players;";
+        purge.Parameters.AddWithValue("$requests", requestsBefore.ToUnixTimeMilliseconds());
+        purge.Parameters.AddWithValue("$players", playersBefore.ToUnixTimeMilliseconds());
+        await purge.ExecuteNonQueryAsync(cancel);
     }
 
-    public ValueTask DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
-        writer.Dispose();
+        writes.Writer.TryComplete();
+        if (writerLoop != null)
+        {
+            await writerLoop;
+        }
+
         // Pooled connections keep the file open (and its write-ahead log unmerged) until the pool lets them go.
         SqliteConnection.ClearAllPools();
-        return ValueTask.CompletedTask;
+    }
+
+    private async Task WriteLoopAsync()
+    {
+        await using var connection = await OpenAsync(CancellationToken.None);
+        await ExecuteAsync(connection, "PRAGMA synchronous=NORMAL;", CancellationToken.None);
+        await using var seen = connection.CreateCommand();
+        seen.CommandText = "INSERT INTO write_requests (id_user, request_id, at) VALUES ($id, $request, $at) ON CONFLICT DO NOTHING;";
+        var seenId = seen.Parameters.Add("$id", SqliteType.Text);
+        var seenRequest = seen.Parameters.Add("$request", SqliteType.Text);
+        var seenAt = seen.Parameters.Add("$at", SqliteType.Integer);
+        await using var upsert = connection.CreateCommand();
+        upsert.CommandText = """
+            INSERT INTO players (id_user, name, avatar, score, score_at, country, win, lose, fail, updated_at)
+            VALUES ($id, $name, $avatar, $score, $at, $country, $win, $lose, $fail, $at)
+            ON CONFLICT (id_user) DO UPDATE SET
+                name = excluded.name,
+                avatar = excluded.avatar,
+                country = excluded.country,
+                score_at = CASE WHEN excluded.score > players.score THEN excluded.score_at ELSE players.score_at END,
+                score = MAX(players.score, excluded.score),
+                win = players.win + excluded.win,
+                lose = players.lose + excluded.lose,
+                fail = players.fail + excluded.fail,
+                updated_at = excluded.updated_at;
+            """;
+        var id = upsert.Parameters.Add("$id", SqliteType.Text);
+        var name = upsert.Parameters.Add("$name", SqliteType.Text);
+        var avatar = upsert.Parameters.Add("$avatar", SqliteType.Text);
+        var score = upsert.Parameters.Add("$score", SqliteType.Integer);
+        var at = upsert.Parameters.Add("$at", SqliteType.Integer);
+        var country = upsert.Parameters.Add("$country", SqliteType.Text);
+        var win = upsert.Parameters.Add("$win", SqliteType.Integer);
+        var lose = upsert.Parameters.Add("$lose", SqliteType.Integer);
+        var fail = upsert.Parameters.Add("$fail", SqliteType.Integer);
+
+        var batch = new List<PendingWrite>(MaxWritesPerCommit);
+        while (await writes.Reader.WaitToReadAsync())
+        {
+            while (batch.Count < MaxWritesPerCommit && writes.Reader.TryRead(out var next))
+            {
+                batch.Add(next);
+            }
+
+            try
+            {
+                using var transaction = connection.BeginTransaction();
+                seen.Transaction = transaction;
+                upsert.Transaction = transaction;
+                foreach (var write in batch)
+                {
+                    if (write.RequestId != null)
+                    {
+                        seenId.Value = write.Record.IdUser;
+                        seenRequest.Value = write.RequestId;
+                        seenAt.Value = write.At;
+                        if (seen.ExecuteNonQuery() == 0)
+                        {
+                            continue;
+                        }
+                    }
+
+                    var record = write.Record;
+                    id.Value = record.IdUser;
+                    name.Value = record.Name;
+                    avatar.Value = record.Avatar;
+                    score.Value = record.Score;
+                    at.Value = write.At;
+                    country.Value = record.Country;
+                    win.Value = record.Win;
+                    lose.Value = record.Lose;
+                    fail.Value = record.Fail;
+                    upsert.ExecuteNonQuery();
+                }
+
+                transaction.Commit();
+                batch.ForEach(w => w.Done.TrySetResult());
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
+            {
+                // The whole transaction was rolled back: every write in it fails, and the loop goes on.
+                batch.ForEach(w => w.Done.TrySetException(e));
+            }
+
+            batch.Clear();
+        }
     }
 
     private async Task<IReadOnlyList<ScoreRow>> ReadRowsAsync(string sql, int limit, string? country, CancellationToken cancel)
