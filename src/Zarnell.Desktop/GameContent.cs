@@ -1,6 +1,8 @@
 using Zarnell.App;
 using Zarnell.Desktop.Demo;
+using Zarnell.Online;
 using Zarnell.Platform;
+using Zarnell.State;
 
 namespace Zarnell.Desktop;
 
@@ -8,15 +10,36 @@ namespace Zarnell.Desktop;
 /// The game as host content: it starts in the loading scene, which leads to the main scene. The engine demo stays
 /// reachable with <c>--scene Demo</c> and then writes the demo's own state.
 /// </summary>
-public sealed class GameContent : IHostContent
+public sealed class GameContent : IHostContent, IDisposable
 {
+    private ScoreServiceHosting? scores;
+
     public string DefaultScene => GameComposition.StartScene;
 
     public void Register(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         GameComposition.Compose(context.World, context.Device, context.Random, context.DataDir);
+        scores?.Dispose();
+        scores = ScoreServiceHosting.Start(context.Options, context.DataDir, context.World, context.Device);
+        if (scores.Address is { } address)
+        {
+            Modules.ApplySettings(StateSettings.Default with
+            {
+                ScoreServiceAddress = address.AbsoluteUri,
+                PromotionServiceAddress = address.AbsoluteUri.TrimEnd('/'),
+            });
+        }
+
+        LeaderboardSources.Current = scores.Source;
         new DemoContent().Register(context);
+    }
+
+    public void Dispose()
+    {
+        scores?.Dispose();
+        scores = null;
+        LeaderboardSources.Current = new UnavailableLeaderboardSource();
     }
 
     public IStateSnapshot CreateSnapshot(HostContext context)

@@ -337,9 +337,10 @@ public sealed partial class PageAchievement : Script
         if (request.Succeeded && request.Body == "Done")
         {
             statusPost = true;
-            Modules.winNow = 0;
-            Modules.loseNow = 0;
-            Modules.failNow = 0;
+            if (request.TryAcknowledge())
+            {
+                request.Sent.SubtractFromModules();
+            }
         }
         else
         {

@@ -162,17 +162,23 @@ public sealed class ResultScreenTests : ResultScreensTestBase
     {
         public bool IsSocialLoggedIn => false;
 
-        public IScoreRequest PostRecord() => new Answer("Done");
+        public IRecordWrite PostRecord() => new Answer("Done");
 
         public IScoreRequest ReadTable(ScoreTable table) => new Answer(tables[table]);
 
-        private sealed class Answer(string body) : IScoreRequest
+        public IPictureRequest DownloadPicture(string address) => FailedScoreRequest.Instance;
+
+        private sealed class Answer(string body) : IRecordWrite
         {
             public bool IsDone => true;
 
             public bool Succeeded => true;
 
             public string Body => body;
+
+            public RaceIncrements Sent => RaceIncrements.None;
+
+            public bool TryAcknowledge() => true;
         }
     }
 }
