@@ -21,6 +21,9 @@ public sealed class RequestPacing(Func<double> gameClock, bool lockstep, TimeSpa
     /// <summary>How long one request may take in all.</summary>
     public TimeSpan Timeout => TimeSpan.FromSeconds(Math.Max(0f, Modules.maxTime)) + (grace ?? DefaultGrace);
 
-    /// <summary>The game time at which, in lockstep, the answer of a request starting now becomes visible.</summary>
-    public double ReleaseTime => Now + Math.Max(0f, Modules.requestTime);
+    /// <summary>
+    /// The game time at which, in lockstep, the answer of a request starting now becomes visible (a microsecond
+    /// early, so that the float polling step widened to double never pushes it a frame later).
+    /// </summary>
+    public double ReleaseTime => Now + Math.Max(0f, Modules.requestTime) - 1e-6;
 }
