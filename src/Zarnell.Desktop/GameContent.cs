@@ -12,7 +12,11 @@ namespace Zarnell.Desktop;
 /// </summary>
 public sealed class GameContent : IHostContent, IDisposable
 {
+    /// <summary>Where the country lookup asks when <c>--geocoder</c> is not given.</summary>
+    public static readonly Uri DefaultGeocoder = new("http://127.0.0.1:5081/");
+
     private ScoreServiceHosting? scores;
+    private GeocodingClient? geocoder;
 
     public string DefaultScene => GameComposition.StartScene;
 
@@ -32,6 +36,12 @@ public sealed class GameContent : IHostContent, IDisposable
         }
 
         LeaderboardSources.Current = scores.Source;
+
+        var options = context.Options;
+        StateServices.Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService();
+        geocoder?.Dispose();
+        geocoder = options.Offline ? null : new GeocodingClient(options.Geocoder ?? DefaultGeocoder, scores.Pacing);
+        StateServices.Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder();
         new DemoContent().Register(context);
     }
 
@@ -39,6 +49,8 @@ public sealed class GameContent : IHostContent, IDisposable
     {
         scores?.Dispose();
         scores = null;
+        geocoder?.Dispose();
+        geocoder = null;
         LeaderboardSources.Current = new UnavailableLeaderboardSource();
     }
 

@@ -20,12 +20,16 @@ public sealed class ScoreServiceHosting : IDisposable
     private readonly ServerApp? embedded;
     private readonly ScoreServiceClient? client;
 
-    private ScoreServiceHosting(Uri? address, ServerApp? embedded, ScoreServiceClient? client)
+    private ScoreServiceHosting(Uri? address, ServerApp? embedded, ScoreServiceClient? client, RequestPacing pacing)
     {
+        Pacing = pacing;
         Address = address;
         this.embedded = embedded;
         this.client = client;
     }
+
+    /// <summary>When answers become visible to the game (lockstep in headless runs).</summary>
+    public RequestPacing Pacing { get; }
 
     /// <summary>The service's base address; null when offline.</summary>
     public Uri? Address { get; }
@@ -38,9 +42,11 @@ public sealed class ScoreServiceHosting : IDisposable
 
     public static ScoreServiceHosting Start(HostOptions options, string dataDir, World world, IDevice device)
     {
+        // Headless runs see answers in lockstep with the game clock, so a run replays exactly against the same data.
+        var pacing = new RequestPacing(() => world.Clock.RealTimePrecise, lockstep: options.Headless);
         if (options.Offline)
         {
-            return new ScoreServiceHosting(null, null, null);
+            return new ScoreServiceHosting(null, null, null, pacing);
         }
 
         var address = options.Server ?? DefaultAddress;
@@ -50,9 +56,7 @@ public sealed class ScoreServiceHosting : IDisposable
             embedded = TryHost(address, dataDir, world.Log);
         }
 
-        // Headless runs see answers in lockstep with the game clock, so a run replays exactly against the same data.
-        var pacing = new RequestPacing(() => world.Clock.RealTimePrecise, lockstep: options.Headless);
-        return new ScoreServiceHosting(address, embedded, new ScoreServiceClient(pacing, () => device.UniqueId));
+        return new ScoreServiceHosting(address, embedded, new ScoreServiceClient(pacing, () => device.UniqueId), pacing);
     }
 
     public void Dispose()

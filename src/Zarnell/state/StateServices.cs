@@ -1,12 +1,13 @@
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Storage;
+using Zarnell.Online;
 using Zarnell.Platform;
 
 namespace Zarnell.State;
 
 /// <summary>
 /// What the shared state reaches outside itself: the save store, the device, the language tables, the random
-/// source and the way to give a scene object a sound player. The composition root binds them once at start-up;
+/// source, the way to give a scene object a sound player, the location service and the geocoder. The composition root binds them once at start-up;
 /// tests bind fakes. Reading one that was never bound fails loudly instead of silently doing nothing.
 /// </summary>
 public static class StateServices
@@ -44,6 +45,12 @@ public static class StateServices
     /// <summary>Random draws of the shared state; seed it for replayable runs.</summary>
     public static Random Random { get; set; } = new();
 
+    /// <summary>The device's location service; a desktop has none unless the host is given a position.</summary>
+    public static ILocationService Location { get; set; } = new NoLocationService();
+
+    /// <summary>The reverse-geocoding service the country lookup asks.</summary>
+    public static IGeocoder Geocoder { get; set; } = new UnavailableGeocoder();
+
     /// <summary>Forgets every binding (tests).</summary>
     public static void Unbind()
     {
@@ -52,6 +59,8 @@ public static class StateServices
         languages = null;
         addSoundPlayer = null;
         Random = new Random();
+        Location = new NoLocationService();
+        Geocoder = new UnavailableGeocoder();
     }
 
     private static InvalidOperationException Unbound(string name) =>
