@@ -33,7 +33,10 @@ public sealed class GameScenario : IDisposable
     /// <param name="tutorial">Whether the runs start with the tutorial (a first start does; it hides the obstacles).</param>
     /// <param name="language">The device's system language, which a first start takes as the game's.</param>
     /// <param name="bonusRoute">A bonus road's route, when the test track has one.</param>
-    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null)
+    /// <param name="deviceId">The device's unique identifier.</param>
+    /// <param name="settings">The service addresses, in place of the defaults.</param>
+    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null,
+        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -48,7 +51,12 @@ public sealed class GameScenario : IDisposable
 
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
-        GameComposition.Compose(World, new FakeDevice { SystemLanguage = language }, new Random(seed), this.dataDir);
+        GameComposition.Compose(World, new FakeDevice { SystemLanguage = language, UniqueId = deviceId }, new Random(seed), this.dataDir);
+        if (settings != null)
+        {
+            Modules.ApplySettings(settings);
+        }
+
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");
         if (!tutorial)
