@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarnell.Engine.UI;
 using Zarnell.Engine.Storage;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Server;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -74,7 +75,6 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
         }
         finally
         {
-            LeaderboardSources.Current = new UnavailableLeaderboardSource();
             Directory.Delete(anaData, recursive: true);
             Directory.Delete(benData, recursive: true);
         }
@@ -87,11 +87,12 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
 
     private GameScenario Session(string dataDir, string deviceId, string language, string[] route)
     {
-        var scenario = new GameScenario(Catalogue, route, dataDir: dataDir, language: language, deviceId: deviceId, settings: settings);
-        var client = new ScoreServiceClient(new RequestPacing(() => scenario.World.Clock.RealTimePrecise, lockstep: true), () => deviceId);
-        clients.Add(client);
-        LeaderboardSources.Current = client;
-        return scenario;
+        return new GameScenario(Catalogue, route, dataDir: dataDir, language: language, deviceId: deviceId, settings: settings, leaderboards: world =>
+        {
+            var client = new ScoreServiceClient(new RequestPacing(() => world.Clock.RealTimePrecise, lockstep: true), () => deviceId);
+            clients.Add(client);
+            return client;
+        });
     }
 
     /// <summary>A first session: one run to its crash, the save-me declined, the new best if it is one, then the leaderboard.</summary>
@@ -107,7 +108,7 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
         var bonus = Modules.bonusFirstBox!;
         Assert.True(run.RunUntil(() => bonus.ActiveSelf, 1f), "no first-time bonus");
         run.RunSeconds(0.5f);
-        run.Tap(GameScenario.Find(bonus, "ButtonBonusFirst"));
+        run.Tap("BonusFirstBox/ButtonBonusFirst");
         Assert.True(run.RunUntil(() => Modules.containHighScore!.ActiveSelf || Modules.containAchievement!.ActiveSelf, 2f), "no follow-up screen");
         if (Modules.containHighScore!.ActiveSelf)
         {
@@ -126,10 +127,13 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
     /// <summary>A store that already holds the player's country code (scrambled under the device's key).</summary>
     private static void SavedCountry(string dataDir, string deviceId, string code)
     {
-        StateServices.Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { });
+        GameServices.Current = TestServices.Create() with
+        {
+            Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { }),
+        };
         SaveLoadData.UseDeviceKey(deviceId);
         SaveLoadData.SaveData(SaveKeys.CodeCountry, code, true);
-        StateServices.Unbind();
+        TestServices.Unbind();
     }
 
     private static void OpenLeaderboard(GameScenario run)
