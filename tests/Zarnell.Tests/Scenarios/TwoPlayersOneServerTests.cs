@@ -59,7 +59,8 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
             string ana = PlayOneRun(anaData, "device-ana", "English", ["E", "T", "E", "E"], out float anaBest, out _);
 
             // Ben (Japanese) gets further; his leaderboard's world table lists Ana.
-            string ben = PlayOneRun(benData, "device-ben", "Japanese", ["E", "E", "E", "E", "T", "E"], out float benBest, out var benWorld);
+            string ben = PlayOneRun(benData, "device-ben", "Japanese", ["E", "E", "E", "E", "T", "E"], out float benBest, out var benWorld,
+                picture: settings.PromotionServiceAddress + "/Others/Icons/IconQuibbit.png");
             Assert.NotEqual(ana, ben);
             Assert.True(benBest > anaBest, $"Ben {benBest} should beat Ana {anaBest}");
             Assert.Contains(ana, benWorld);
@@ -72,6 +73,10 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
             OpenLeaderboard(again);
             Assert.Contains(ben, WorldRows);
             Assert.Contains(ana, WorldRows);
+
+            // Ben's row carries his picture (the server's icon), downloaded into its slot; Ana's has none.
+            var picture = Assert.Single(Board.listAvatarWorld, a => a != null)!;
+            Assert.Equal((128f, 128f, Vector2.Zero), (picture.Region.Width, picture.Region.Height, picture.Pivot));
         }
         finally
         {
@@ -96,9 +101,14 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
     }
 
     /// <summary>A first session: one run to its crash, the save-me declined, the new best if it is one, then the leaderboard.</summary>
-    private string PlayOneRun(string dataDir, string deviceId, string language, string[] route, out float best, out List<string> world)
+    private string PlayOneRun(string dataDir, string deviceId, string language, string[] route, out float best, out List<string> world, string? picture = null)
     {
         using var run = Session(dataDir, deviceId, language, route);
+        if (picture != null)
+        {
+            Modules.fbLinkAvatar = picture;
+        }
+
         run.StartRun();
         Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.over, 20f), "no crash");
         var saveMe = Modules.mesSaveMeBox!;
