@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Collections.Frozen;
-using Zarnell.Platform;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Online;

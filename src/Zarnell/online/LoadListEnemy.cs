@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Zarnell.Platform;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Online;

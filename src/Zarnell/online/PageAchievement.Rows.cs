@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Zarnell.Platform;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Online;

@@ -74,10 +74,15 @@ public sealed class LeaderboardScreenshotTests
         {
             using var form = new FormUrlEncodedContent(new Dictionary<string, string>
             {
-                ["table"] = "useZarnell", ["idUser"] = "seed" + i, ["name"] = Names[i],
+                ["table"] = "useZarnell",
+                ["idUser"] = "seed" + i,
+                ["name"] = Names[i],
                 ["avatar"] = i % 2 == 0 ? address + "/Others/Icons/IconQuibbit.png" : "Null",
-                ["score"] = (48_000 - (i * 3_150)).ToString(CultureInfo.InvariantCulture), ["country"] = countries[i % 3],
-                ["win"] = (i % 5).ToString(CultureInfo.InvariantCulture), ["lose"] = (i % 3).ToString(CultureInfo.InvariantCulture), ["fail"] = "0",
+                ["score"] = (48_000 - (i * 3_150)).ToString(CultureInfo.InvariantCulture),
+                ["country"] = countries[i % 3],
+                ["win"] = (i % 5).ToString(CultureInfo.InvariantCulture),
+                ["lose"] = (i % 3).ToString(CultureInfo.InvariantCulture),
+                ["fail"] = "0",
             });
             using var answer = await http.PostAsync(address + "/PostScoreZN.php", form);
             Assert.Equal("Done", await answer.Content.ReadAsStringAsync());

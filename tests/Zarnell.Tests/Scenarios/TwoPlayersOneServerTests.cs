@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zarnell.Engine.UI;
 using Zarnell.Engine.Storage;
+using Zarnell.Engine.UI;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Server;
