@@ -5,6 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.Scenes.Scenery;
 using Zarnell.Scenes.Ui;
@@ -74,7 +75,9 @@ public static class MainGameScene
     {
         // Above the in-run dialogs: the pause dialog opens the settings over itself.
         var canvas = SceneUi.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
-        var dialogs = SettingsScreenBuilder.Build(world, canvas, curvedWorld: look.CurvedWorld, pauseBox: pause);
+        // The privacy policy is a page of the deployment's own server, beside its promotion pages.
+        var privacyPolicy = GameServices.Current.Settings.PromotionServiceAddress + "/privacy-policy.html";
+        var dialogs = SettingsScreenBuilder.Build(world, canvas, privacyPolicy, look.CurvedWorld, pause);
         page.mesSetting = dialogs.Settings.GameObject;
         page.listLanguageBox = dialogs.Languages.GameObject;
         // Present but off for players: the frame rate is a developer's reading.
