@@ -344,9 +344,10 @@ public sealed partial class PageAchievement : Script, IBackHandler
         if (request.Succeeded && request.Body == "Done")
         {
             statusPost = true;
-            Modules.winNow = 0;
-            Modules.loseNow = 0;
-            Modules.failNow = 0;
+            if (request.TryAcknowledge())
+            {
+                request.Sent.SubtractFromModules();
+            }
         }
         else
         {

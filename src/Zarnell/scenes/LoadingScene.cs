@@ -104,6 +104,7 @@ public static class LoadingScene
         }
 
         holder.Add<LoadListEnemy>();
+        holder.Add<GetCountryPlayer>();
         return holder;
     }
 }

@@ -6,6 +6,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.Scenes.Scenery;
 using Zarnell.Scenes.Ui;
@@ -82,7 +83,9 @@ public static class MainGameScene
     {
         // Above the in-run dialogs: the pause dialog opens the settings over itself.
         var canvas = UiKit.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
-        var dialogs = SettingsScreenBuilder.Build(world, canvas, curvedWorld: look.CurvedWorld, pauseBox: pause);
+        // The privacy policy is a page of the deployment's own server, beside its promotion pages.
+        var privacyPolicy = GameServices.Current.Settings.PromotionServiceAddress + "/privacy-policy.html";
+        var dialogs = SettingsScreenBuilder.Build(world, canvas, privacyPolicy, look.CurvedWorld, pause);
         page.mesSetting = dialogs.Settings.GameObject;
         page.listLanguageBox = dialogs.Languages.GameObject;
         // Present but off for players: the frame rate is a developer's reading.
