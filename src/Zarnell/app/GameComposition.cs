@@ -3,7 +3,7 @@ using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.State;
 
 namespace Zarnell.App;

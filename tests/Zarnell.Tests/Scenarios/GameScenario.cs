@@ -9,7 +9,7 @@ using Zarnell.Engine.Storage;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
