@@ -1,3 +1,4 @@
+using Zarnell.App;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
@@ -43,7 +44,7 @@ public sealed class HostSession
             : recordingApplication = new RecordingApplication(World.RequestQuit);
         var dataDir = options.DataDir ?? HostPaths.DefaultDataDir();
         var device = new DesktopDevice(options.DeviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise);
-        var ads = new HouseAdProvider(World, options.Ads ?? HouseAdAnswer.Fill);
+        var ads = HouseAdvertising.Create(World, options.Ads ?? HouseAdAnswer.Fill);
         advertising = ads;
         INotificationService reminders = content.KeepsData
             ? new DesktopNotifications(dataDir, device, startsPrograms: opensPages, log.WriteLine)

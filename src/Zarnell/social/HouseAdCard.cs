@@ -3,7 +3,6 @@ using System.Numerics;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Screens;
 
 namespace Zarnell.Social;
 
@@ -13,7 +12,7 @@ namespace Zarnell.Social;
 /// reports it ran to its end; the close cross or the back key (Escape, gamepad east) end it early. An
 /// interstitial also ends on a tap anywhere, Enter or the gamepad's south button.
 /// </summary>
-public sealed class HouseAdCard : Script, IBackHandler
+public sealed class HouseAdCard : Script
 {
     public Label? textCountdown;
     public Image? progress;
@@ -44,13 +43,6 @@ public sealed class HouseAdCard : Script, IBackHandler
 
     public void ButtonCloseClick() => Finish(false);
 
-    /// <summary>The back key leaves the card early (the dialog stack's router hands it to the top card).</summary>
-    public bool HandleBack()
-    {
-        Finish(false);
-        return true;
-    }
-
     /// <summary>A tap on the card: ends an interstitial.</summary>
     public void ButtonCardClick()
     {
@@ -67,7 +59,7 @@ public sealed class HouseAdCard : Script, IBackHandler
             return;
         }
 
-        // Where no router took the key this frame, the card takes it itself.
+        // The back-key router leaves the key to a top dialog that answers it itself, as the card does.
         var input = World.Input;
         if (input.ConsumeBack())
         {

@@ -18,15 +18,18 @@ public sealed class HouseAdProvider : IAdvertisingProvider, IStateSnapshot
     public const float FillLifetimeSeconds = 1800f;
 
     private readonly World world;
+    private readonly IHouseAdCards cards;
     private readonly CallTrace events = new(256);
     private readonly HouseRewardedVideo video;
     private HouseAdStage? stage;
     private int interstitialsShown;
 
-    public HouseAdProvider(World world, HouseAdAnswer answer)
+    public HouseAdProvider(World world, HouseAdAnswer answer, IHouseAdCards cards)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(cards);
         this.world = world;
+        this.cards = cards;
         Answer = answer;
         video = new HouseRewardedVideo(this);
     }
@@ -47,7 +50,7 @@ public sealed class HouseAdProvider : IAdvertisingProvider, IStateSnapshot
         {
             if (stage == null || stage.GameObject.IsDestroyed)
             {
-                stage = HouseAdStage.Create(world);
+                stage = HouseAdStage.Create(world, cards);
             }
 
             return stage;

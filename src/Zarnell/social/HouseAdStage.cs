@@ -1,8 +1,6 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Scenes.Ui;
-using Zarnell.State;
 
 namespace Zarnell.Social;
 
@@ -17,21 +15,22 @@ public sealed class HouseAdStage : Script
 
     private readonly List<(float Due, Action Call)> due = [];
     private readonly List<Action> falling = [];
-    private readonly List<HouseAdCard> cards = [];
+    private readonly List<HouseAdCard> shown = [];
 
     public Canvas? canvas;
+    public IHouseAdCards? cards;
 
     /// <summary>Whether a card is on screen.</summary>
     public bool IsShowing
     {
         get
         {
-            cards.RemoveAll(card => card.IsFinished);
-            return cards.Count > 0;
+            shown.RemoveAll(card => card.IsFinished);
+            return shown.Count > 0;
         }
     }
 
-    internal static HouseAdStage Create(World world)
+    internal static HouseAdStage Create(World world, IHouseAdCards cards)
     {
         var root = world.Create("HouseAds");
         root.KeepAcrossLoads = true;
@@ -39,6 +38,7 @@ public sealed class HouseAdStage : Script
         canvas.SortOrder = SortOrder;
         var stage = root.Add<HouseAdStage>();
         stage.canvas = canvas;
+        stage.cards = cards;
         stage.Fit();
         return stage;
     }
@@ -48,14 +48,13 @@ public sealed class HouseAdStage : Script
 
     internal void ShowInterstitial(HouseAdPromotion promotion, Action closed)
     {
-        var card = HouseAdCardBuilder.Interstitial(World, canvas!.Transform, promotion, HouseAdProvider.InterstitialSeconds);
+        var card = cards!.Interstitial(World, canvas!.Transform, promotion, HouseAdProvider.InterstitialSeconds);
         Play(card, _ => closed());
     }
 
-    /// <summary>The rewarded card of the reward the game asked for (<see cref="Modules.itemBonusViewAds"/>).</summary>
     internal void ShowVideo(float seconds, float leaveAfter, Action<bool> finished)
     {
-        var card = HouseAdCardBuilder.Video(World, canvas!.Transform, Modules.itemBonusViewAds, seconds);
+        var card = cards!.Video(World, canvas!.Transform, seconds);
         card.leaveAfter = leaveAfter;
         Play(card, finished);
     }
@@ -83,7 +82,7 @@ public sealed class HouseAdStage : Script
 
     private void Play(HouseAdCard card, Action<bool> finished)
     {
-        cards.Add(card);
+        shown.Add(card);
         card.Play(finished);
     }
 

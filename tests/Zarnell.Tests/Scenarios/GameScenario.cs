@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
@@ -9,7 +10,6 @@ using Zarnell.Engine.Storage;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.Social;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -64,7 +64,7 @@ public sealed class GameScenario : IDisposable
             Application = Application,
             Settings = settings ?? StateSettings.Default,
             Leaderboards = leaderboards?.Invoke(World) ?? new UnavailableLeaderboardSource(),
-            Advertising = new HouseAdProvider(World, ads),
+            Advertising = HouseAdvertising.Create(World, ads),
         });
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");

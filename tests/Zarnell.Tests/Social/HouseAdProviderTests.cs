@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.App;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.UI;
 using Zarnell.Platform;
@@ -147,7 +148,7 @@ public sealed class HouseAdProviderTests : ModulesTestBase
     private void Start(HouseAdAnswer answer)
     {
         World.Input.Source = input;
-        network = new HouseAdProvider(World, answer);
+        network = HouseAdvertising.Create(World, answer);
         GameServices.Current = GameServices.Current with { Advertising = network };
         ads = World.Create("ADSController").Add<ADSController>();
         World.RunFrames(1);

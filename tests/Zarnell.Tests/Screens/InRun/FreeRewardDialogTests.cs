@@ -1,6 +1,7 @@
+using Zarnell.App;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Animation;
 using Zarnell.Platform;
-using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.Social;
 using Zarnell.State;
@@ -105,7 +106,7 @@ public sealed class FreeRewardDialogTests : InRunDialogsTestBase
     [InlineData(false, HouseAdAnswer.NoFill, false)]
     public void AHouseVideoWatchedToItsEndPaysTheReward(bool key, HouseAdAnswer answer, bool pays)
     {
-        var network = new HouseAdProvider(World, answer);
+        var network = HouseAdvertising.Create(World, answer);
         GameServices.Current = GameServices.Current with { Advertising = network };
         World.Create("ADSController").Add<ADSController>();
         var (reward, prefix, _) = Dialog(key);
