@@ -1,6 +1,7 @@
 using Zarnell.App;
 using Zarnell.Desktop.Demo;
 using Zarnell.Platform;
+using Zarnell.Scenes;
 
 namespace Zarnell.Desktop;
 
@@ -15,9 +16,20 @@ public sealed class GameContent : IHostContent
     public void Register(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+
+        // The main scene is built on what the loading scene prepares (the store, the pools, the sounds).
+        if (context.Options.Scene == MainGameScene.Name)
+        {
+            throw new HostOptionException($"--scene {MainGameScene.Name} cannot start on its own: it needs what the loading scene prepares; leave --scene out to start the game");
+        }
+
         GameComposition.Compose(context.World, context.Device, context.Random, context.DataDir);
         new DemoContent().Register(context);
     }
+
+    public bool KeepsData(HostOptions options) => options.Scene != DemoScene.Name;
+
+    public bool SaveLastChanges(HostContext context) => context.Options.Scene == DemoScene.Name || GameComposition.SaveLastChanges();
 
     public IStateSnapshot CreateSnapshot(HostContext context)
     {

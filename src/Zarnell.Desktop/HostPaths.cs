@@ -14,12 +14,16 @@ public static class HostPaths
             return Path.Combine(xdg, AppFolder);
         }
 
-        if (OperatingSystem.IsLinux())
+        var root = OperatingSystem.IsLinux()
+            ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+
+        // An empty or relative home would put the store under whatever folder the game was started in.
+        if (string.IsNullOrWhiteSpace(root) || !Path.IsPathRooted(root) || !Directory.Exists(root))
         {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            return Path.Combine(home, ".local", "share", AppFolder);
+            throw new HostOptionException($"no home folder to keep the save store in (it is '{root}'); give one with --data-dir");
         }
 
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
+        return OperatingSystem.IsLinux() ? Path.Combine(root, ".local", "share", AppFolder) : Path.Combine(root, AppFolder);
     }
 }

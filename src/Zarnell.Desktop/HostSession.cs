@@ -1,5 +1,7 @@
+using Mono.Unix;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
+using Zarnell.Engine.Storage;
 using Zarnell.Platform;
 
 namespace Zarnell.Desktop;
@@ -9,7 +11,7 @@ namespace Zarnell.Desktop;
 /// option or input file stops the run with nothing written), build the world and the content, load the scene,
 /// and afterwards write <c>--state-out</c>.
 /// </summary>
-public sealed class HostSession
+public sealed class HostSession : IDisposable
 {
     private readonly HostOptions options;
     private readonly IHostContent content;
@@ -17,6 +19,7 @@ public sealed class HostSession
     private readonly IReadOnlyList<ScriptedEvent>? script;
     private readonly string? stateOut;
     private readonly HostContext context;
+    private readonly DataFolderLock? dataLock;
 
     public HostSession(HostOptions options, IHostContent content, TextWriter log, bool throwScriptErrors, HostWindowSize screen)
     {
@@ -26,11 +29,20 @@ public sealed class HostSession
         script = ReadInput();
         stateOut = CheckStateOut();
 
+        // The folder is locked before anything in it is read, so a second copy neither loads nor writes.
+        var dataDir = Path.GetFullPath(options.DataDir ?? HostPaths.DefaultDataDir());
+        string? deviceId = options.DeviceId;
+        if (content.KeepsData(options))
+        {
+            dataLock = LockDataFolder(dataDir);
+            deviceId ??= DeviceIdentity.LoadOrCreate(dataDir, MachineIdentity.StableId, log.WriteLine);
+        }
+
         World = new World { ThrowScriptErrors = throwScriptErrors, Log = log.WriteLine };
         World.Input.SetScreenSize(screen.Width, screen.Height);
         var seed = options.Seed ?? DrawSeed();
-        var device = new DesktopDevice(options.DeviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise);
-        context = new HostContext(World, options, device, seed, new Random(seed), options.DataDir ?? HostPaths.DefaultDataDir());
+        var device = new DesktopDevice(deviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise);
+        context = new HostContext(World, options, device, seed, new Random(seed), dataDir);
         content.Register(context);
 
         Scene = options.Scene ?? content.DefaultScene;
@@ -49,28 +61,58 @@ public sealed class HostSession
 
     public void LoadScene() => World.Scenes.LoadNow(Scene);
 
-    /// <summary>Writes <c>--state-out</c> beside the target and renames, so a reader never sees half a file.</summary>
+    /// <summary>Whether everything the run changed in the save store is on disk (checked by <see cref="Finish"/>).</summary>
+    public bool ProgressSaved { get; private set; } = true;
+
+    /// <summary>
+    /// Saves what is still pending, then writes <c>--state-out</c> beside the target and renames, so a reader never
+    /// sees half a file. The state is made in memory first: a failure leaves no partial file behind.
+    /// </summary>
     public void Finish()
     {
+        ProgressSaved = content.SaveLastChanges(context);
         if (stateOut == null)
         {
             return;
         }
 
-        var temp = stateOut + ".tmp";
-        using (var stream = File.Create(temp))
+        using var buffer = new MemoryStream();
+        using (var json = new StateJsonWriter(buffer))
         {
-            using (var json = new StateJsonWriter(stream))
-            {
-                json.BeginObject();
-                content.CreateSnapshot(context).Write(json);
-                json.EndObject();
-            }
-
-            stream.WriteByte((byte)'\n');
+            json.BeginObject();
+            content.CreateSnapshot(context).Write(json);
+            json.EndObject();
         }
 
-        File.Move(temp, stateOut, overwrite: true);
+        buffer.WriteByte((byte)'\n');
+        var temp = stateOut + ".tmp";
+        try
+        {
+            File.WriteAllBytes(temp, buffer.ToArray());
+            File.Move(temp, stateOut, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>Releases the data folder; the executable holds it until it exits.</summary>
+    public void Dispose() => dataLock?.Dispose();
+
+    private static DataFolderLock LockDataFolder(string dataDir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new HostOptionException($"--data-dir: cannot create the data folder '{dataDir}': {ex.Message}", ex);
+        }
+
+        return DataFolderLock.Acquire(dataDir);
     }
 
     private IReadOnlyList<ScriptedEvent>? ReadInput()
@@ -119,7 +161,41 @@ public sealed class HostSession
             throw new HostOptionException($"--state-out: '{file}' is a folder");
         }
 
+        // Only a regular file is replaced: a device, a pipe or a link (whose target would be cut loose) is refused.
+        if (UnixFileSystemInfo.TryGetFileSystemEntry(full, out var entry) && entry is { Exists: true, IsRegularFile: false })
+        {
+            throw new HostOptionException($"--state-out: '{file}' is not a regular file ({Kind(entry)}); give a new path or a plain file");
+        }
+
+        CheckWritable(file, full);
         return full;
+    }
+
+    private static string Kind(UnixFileSystemInfo entry) => entry.FileType switch
+    {
+        FileTypes.SymbolicLink => "a symbolic link",
+        FileTypes.CharacterDevice or FileTypes.BlockDevice => "a device",
+        FileTypes.Fifo => "a named pipe",
+        FileTypes.Socket => "a socket",
+        _ => entry.FileType.ToString(),
+    };
+
+    // Found before the first frame, not after the whole run.
+    private static void CheckWritable(string file, string full)
+    {
+        var temp = full + ".tmp";
+        try
+        {
+            using (File.Create(temp))
+            {
+            }
+
+            File.Delete(temp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new HostOptionException($"--state-out: cannot write '{file}': {ex.Message}", ex);
+        }
     }
 
     private int DrawSeed()

@@ -12,4 +12,10 @@ public interface IHostContent
     void Register(HostContext context);
 
     IStateSnapshot CreateSnapshot(HostContext context);
+
+    /// <summary>Whether the run keeps files in the data folder (then one copy at a time may use it).</summary>
+    bool KeepsData(HostOptions options) => false;
+
+    /// <summary>Saves what is still pending at the end of the run; false when progress could not be saved.</summary>
+    bool SaveLastChanges(HostContext context) => true;
 }

@@ -33,7 +33,7 @@ public sealed class WindowHost
         }
 
         var size = options.Size ?? HostWindowSize.Default;
-        var session = new HostSession(options, content, log, throwScriptErrors: false, size);
+        using var session = new HostSession(options, content, log, throwScriptErrors: false, size);
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = size.Width,

@@ -21,7 +21,10 @@ public static class GameComposition
     /// <summary>The save store's file in the data directory.</summary>
     public const string StoreFileName = FileKeyValueStore.DefaultFileName;
 
-    /// <summary>Binds the services and registers the scenes; <paramref name="dataDir"/> is created when missing.</summary>
+    /// <summary>
+    /// Binds the services and registers the scenes; <paramref name="dataDir"/> is created when missing. The store
+    /// opened is the one of the device's key (<see cref="SaveStoreFiles"/>), and its writes never throw.
+    /// </summary>
     public static void Compose(World world, IDevice device, Random random, string dataDir)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -33,7 +36,8 @@ public static class GameComposition
         RunnerOutsideCalls.Clear();
 
         Directory.CreateDirectory(dataDir);
-        StateServices.Store = new FileKeyValueStore(Path.Combine(dataDir, StoreFileName), world.Log);
+        StateServices.Notices = new StoreNotices(world.Log);
+        StateServices.Store = SaveStoreFiles.Open(dataDir, device.UniqueId, StateServices.Notices, world.Log);
         StateServices.Device = device;
         StateServices.Languages = Languages();
         StateServices.Random = random;
@@ -44,6 +48,16 @@ public static class GameComposition
     }
 
     /// <summary>What the start-up load needs of the language tables.</summary>
+    /// <summary>Writes what is still pending once more; false when progress could not be saved.</summary>
+    public static bool SaveLastChanges() =>
+        StateServices.Store is not RetryingKeyValueStore store || FlushAndCheck(store);
+
+    private static bool FlushAndCheck(RetryingKeyValueStore store)
+    {
+        store.Flush();
+        return !store.HasPendingWrites;
+    }
+
     public static LanguageTables Languages() =>
         new(AllLanguages.listLangShort, AllLanguages.listSupport, AllLanguages.topNoName);
 }

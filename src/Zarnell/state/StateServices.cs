@@ -41,6 +41,9 @@ public static class StateServices
         set => addSoundPlayer = value;
     }
 
+    /// <summary>What the save store has to tell the player (a failed write, a store from another device).</summary>
+    public static StoreNotices Notices { get; set; } = new(static _ => { });
+
     /// <summary>Random draws of the shared state; seed it for replayable runs.</summary>
     public static Random Random { get; set; } = new();
 
@@ -51,6 +54,7 @@ public static class StateServices
         device = null;
         languages = null;
         addSoundPlayer = null;
+        Notices = new StoreNotices(static _ => { });
         Random = new Random();
     }
 
