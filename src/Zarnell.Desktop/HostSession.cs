@@ -30,9 +30,10 @@ public sealed class HostSession : IDisposable
         stateOut = CheckStateOut();
 
         // The folder is locked before anything in it is read, so a second copy neither loads nor writes.
-        var dataDir = Path.GetFullPath(options.DataDir ?? HostPaths.DefaultDataDir());
+        var keepsData = content.KeepsData(options);
+        var dataDir = options.DataDir is { } given ? Path.GetFullPath(given) : keepsData ? HostPaths.DefaultDataDir() : "";
         string? deviceId = options.DeviceId;
-        if (content.KeepsData(options))
+        if (keepsData)
         {
             dataLock = LockDataFolder(dataDir);
             deviceId ??= DeviceIdentity.LoadOrCreate(dataDir, MachineIdentity.StableId, log.WriteLine);

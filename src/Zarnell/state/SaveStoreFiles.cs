@@ -34,7 +34,7 @@ public static class SaveStoreFiles
         IKeyValueStore file = new FileKeyValueStore(path, log);
         if (OwnerTag(file, key, tag) is { } owner && owner != tag)
         {
-            file = SwapIn(dataDir, path, owner, tag, notices, log);
+            file = SwapIn(dataDir, path, owner, key, tag, notices, log);
         }
 
         if (file.GetString(KeyTagEntry) != tag)
@@ -83,17 +83,17 @@ public static class SaveStoreFiles
         return seen ? "unknown-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture) : null;
     }
 
-    private static IKeyValueStore SwapIn(string dataDir, string path, string owner, string tag, StoreNotices notices, Action<string> log)
+    private static IKeyValueStore SwapIn(string dataDir, string path, string owner, string key, string tag, StoreNotices notices, Action<string> log)
     {
         var aside = FreePath(Path.Combine(dataDir, $"store-{owner}.json"));
-        var mine = Path.Combine(dataDir, $"store-{tag}.json");
         try
         {
             File.Move(path, aside);
-            var restored = File.Exists(mine);
+            var mine = KeptStoreOf(dataDir, key, tag, log);
+            var restored = mine != null;
             if (restored)
             {
-                File.Move(mine, path);
+                File.Move(mine!, path);
             }
 
             notices.Post(
@@ -110,6 +110,26 @@ public static class SaveStoreFiles
                 $"the save store in {dataDir} was written on another device and could not be kept aside ({ex.Message}); progress cannot be saved");
             return new UnwritableStore();
         }
+    }
+
+    /// <summary>This key's store kept aside earlier: by its tag, or an older untagged one whose entries verify under the key.</summary>
+    private static string? KeptStoreOf(string dataDir, string key, string tag, Action<string> log)
+    {
+        var tagged = Path.Combine(dataDir, $"store-{tag}.json");
+        if (File.Exists(tagged))
+        {
+            return tagged;
+        }
+
+        foreach (var kept in Directory.EnumerateFiles(dataDir, "store-unknown-*.json").Order(StringComparer.Ordinal))
+        {
+            if (OwnerTag(new FileKeyValueStore(kept, log), key, tag) == tag)
+            {
+                return kept;
+            }
+        }
+
+        return null;
     }
 
     private static string FreePath(string path)

@@ -30,6 +30,24 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void A_script_of_a_hundred_thousand_moves_due_at_once_is_queued_in_one_pass()
+    {
+        // Each move used to look through the whole queue for the pointer level: this script never finished.
+        var script = new System.Text.StringBuilder("0 press 1 1\n");
+        for (var i = 0; i < 100_000; i++)
+        {
+            script.Append("0 move 2 2\n");
+        }
+
+        var world = WorldWith(script + "0 release\n", out var input);
+
+        var seen = Record(world, 4);
+
+        Assert.True(seen[^1].Held); // the moves keep the pointer down, one a frame
+        Assert.False(input.IsFinished);
+    }
+
+    [Fact]
     public void Press_and_release_at_the_same_time_take_a_frame_each()
     {
         // Frame n ends at n/60 s, so an event at 0.05 s falls due on frame 3.
