@@ -1,5 +1,9 @@
+using Zarnell.Engine;
 using Zarnell.Engine.Raylib.Audio;
 using Zarnell.Engine.Raylib.Window;
+using Zarnell.Engine.Storage;
+using Zarnell.Platform;
+using Zarnell.Scenes;
 using Zarnell.Screens;
 
 namespace Zarnell.Desktop;
@@ -33,7 +37,19 @@ public sealed class WindowHost
         }
 
         var size = options.Size ?? HostWindowSize.Default;
-        using var session = new HostSession(options, content, log, throwScriptErrors: false, size);
+        HostSession opened;
+        try
+        {
+            opened = new HostSession(options, content, log, throwScriptErrors: false, size);
+        }
+        catch (DataFolderInUseException)
+        {
+            // Said in the window too, since a player who started the game from a menu sees no terminal.
+            ShowFolderInUse(size);
+            throw;
+        }
+
+        using var session = opened;
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = size.Width,
@@ -68,6 +84,26 @@ public sealed class WindowHost
         {
             DeviceBrowser.Unbind();
         }
-        return ExitCodes.Ok;
+
+        // The banner in the window has already told the player that progress cannot be saved.
+        return session.ProgressSaved ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    private void ShowFolderInUse(HostWindowSize size)
+    {
+        var world = new World { Log = log.WriteLine };
+        world.Input.SetScreenSize(size.Width, size.Height);
+        FolderInUseScene.Build(world, options.Language ?? SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture));
+        using var window = new RaylibWindow(new WindowOptions
+        {
+            Width = size.Width,
+            Height = size.Height,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
+            TargetFps = 30,
+            Antialiasing = false,
+            SceneResolution = null,
+        });
+        window.Run(world);
     }
 }

@@ -40,10 +40,20 @@ public static class BannerBuilder
         return panel;
     }
 
-    /// <summary>A one-line notice near the top of the screen ("PanelTextEffectNotice"), held long enough to read.</summary>
+    /// <summary>
+    /// A one-line notice near the top of the screen ("PanelTextEffectNotice"), held long enough to read. It hangs
+    /// from the top edge rather than the centre, so a landscape window, which shows less of the canvas's height,
+    /// shows it too.
+    /// </summary>
     public static GameObject Notice(World world, Transform canvas)
     {
-        var (panel, texts) = Panel(world, canvas, "PanelTextEffectNotice", 330f, 80f);
+        var (panel, texts) = Panel(world, canvas, "PanelTextEffectNotice", 0f, 80f);
+        var strip = panel.Get<UiRect>()!;
+        strip.AnchorMin = new Vector2(0f, 1f);
+        strip.AnchorMax = new Vector2(1f, 1f);
+        strip.Pivot = new Vector2(0.5f, 1f);
+        strip.SizeDelta = new Vector2(0f, 80f);
+        strip.AnchoredPosition = new Vector2(0f, -125f);
         Line(world, texts, "TextNotice", 0f, 30, gradient: false);
         Animate(panel, BannerStates.NoticeRun, NoticeSeconds);
         return panel;
