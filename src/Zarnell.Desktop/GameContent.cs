@@ -13,6 +13,8 @@ public sealed class GameContent : IHostContent
 {
     public string DefaultScene => GameComposition.StartScene;
 
+    public bool KeepsData => true;
+
     public void Register(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -23,19 +25,15 @@ public sealed class GameContent : IHostContent
             throw new HostOptionException($"--scene {MainGameScene.Name} cannot start on its own: it needs what the loading scene prepares; leave --scene out to start the game");
         }
 
-        GameComposition.Compose(context.World, context.Device, context.Random, context.DataDir);
+        GameComposition.Compose(context.World, context.Services);
         new DemoContent().Register(context);
     }
-
-    public bool KeepsData(HostOptions options) => options.Scene != DemoScene.Name;
-
-    public bool SaveLastChanges(HostContext context) => context.Options.Scene == DemoScene.Name || GameComposition.SaveLastChanges();
 
     public IStateSnapshot CreateSnapshot(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         return context.Options.Scene == DemoScene.Name
             ? new DemoStateSnapshot(context)
-            : new GameStateSnapshot(context.World, context.Seed, context.Device, context.Options.Now != null);
+            : new GameStateSnapshot(context.World, context.Seed, context.Services.Device, context.Options.Now != null);
     }
 }

@@ -43,7 +43,7 @@ public sealed class HeadlessHost
             throw new HostOptionException("--size needs a window, it cannot be used with --headless");
         }
 
-        using var session = new HostSession(options, content, log, ThrowScriptErrors, Screen);
+        using var session = new HostSession(options, content, log, ThrowScriptErrors, Screen, opensPages: false);
         World = session.World;
         if (session.ScriptedInput is { } input)
         {
@@ -51,7 +51,7 @@ public sealed class HeadlessHost
         }
 
         session.LoadScene();
-        World.RunFrames(options.Frames ?? HostOptions.DefaultHeadlessFrames, FrameSeconds);
+        session.RunFrames(() => World.RunFrames(options.Frames ?? HostOptions.DefaultHeadlessFrames, FrameSeconds));
         session.Finish();
 
         // The run has already said once, when the first write failed, that progress cannot be saved.

@@ -3,13 +3,14 @@ using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
+using Zarnell.State;
 
 namespace Zarnell.Desktop;
 
 /// <summary>
 /// What every host does around its frames: check everything the options name before the first frame (so a bad
-/// option or input file stops the run with nothing written), build the world and the content, load the scene,
-/// and afterwards write <c>--state-out</c>.
+/// option or input file stops the run with nothing written), build the world and the services the content reaches
+/// the outside through, build the content, load the scene, and afterwards write <c>--state-out</c>.
 /// </summary>
 public sealed class HostSession : IDisposable
 {
@@ -19,9 +20,14 @@ public sealed class HostSession : IDisposable
     private readonly IReadOnlyList<ScriptedEvent>? script;
     private readonly string? stateOut;
     private readonly HostContext context;
+    private readonly RecordingApplication? recordingApplication;
     private readonly DataFolderLock? dataLock;
 
-    public HostSession(HostOptions options, IHostContent content, TextWriter log, bool throwScriptErrors, HostWindowSize screen)
+    /// <param name="opensPages">
+    /// Whether a player at a window may be sent to web pages; otherwise (headless and scripted runs) the addresses
+    /// and quits are recorded for the state file, and a run never starts a program.
+    /// </param>
+    public HostSession(HostOptions options, IHostContent content, TextWriter log, bool throwScriptErrors, HostWindowSize screen, bool opensPages)
     {
         this.options = options;
         this.content = content;
@@ -30,11 +36,11 @@ public sealed class HostSession : IDisposable
         stateOut = CheckStateOut();
 
         // The folder is locked before anything in it is read, so a second copy neither loads nor writes.
-        var keepsData = content.KeepsData(options);
-        var dataDir = options.DataDir is { } given ? Path.GetFullPath(given) : keepsData ? HostPaths.DefaultDataDir() : "";
-        string? deviceId = options.DeviceId;
-        if (keepsData)
+        string? dataDir = null;
+        var deviceId = options.DeviceId;
+        if (content.KeepsData)
         {
+            dataDir = Path.GetFullPath(options.DataDir ?? HostPaths.DefaultDataDir());
             dataLock = LockDataFolder(dataDir);
             deviceId ??= DeviceIdentity.LoadOrCreate(dataDir, MachineIdentity.StableId, log.WriteLine);
         }
@@ -42,8 +48,19 @@ public sealed class HostSession : IDisposable
         World = new World { ThrowScriptErrors = throwScriptErrors, Log = log.WriteLine };
         World.Input.SetScreenSize(screen.Width, screen.Height);
         var seed = options.Seed ?? DrawSeed();
-        var device = new DesktopDevice(deviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise);
-        context = new HostContext(World, options, device, seed, new Random(seed), dataDir);
+        IApplication application = opensPages
+            ? new DesktopApplication(World.RequestQuit, log.WriteLine)
+            : recordingApplication = new RecordingApplication(World.RequestQuit);
+        var notices = new StoreNotices(World.Log);
+        var services = new GameServices
+        {
+            Store = dataDir != null ? SaveStoreFiles.Open(dataDir, deviceId!, notices, World.Log) : new MemoryKeyValueStore(),
+            Notices = notices,
+            Device = new DesktopDevice(deviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise),
+            Random = new Random(seed),
+            Application = application,
+        };
+        context = new HostContext(World, options, seed, services);
         content.Register(context);
 
         Scene = options.Scene ?? content.DefaultScene;
@@ -58,9 +75,26 @@ public sealed class HostSession : IDisposable
     public string Scene { get; }
 
     /// <summary>The scripted input of <c>--input</c>, or null when the player's own input is used.</summary>
-    public ScriptedInput? ScriptedInput => script == null ? null : new ScriptedInput(script, World.Clock);
+    public ScriptedInput? ScriptedInput => script == null ? null : new ScriptedInput(script, World.Clock, World.Ui);
 
     public void LoadScene() => World.Scenes.LoadNow(Scene);
+
+    /// <summary>
+    /// Runs the host's frames; an input line that can only fail while the run plays (a tap on a widget that is not
+    /// there) stops it as a bad input file does, naming the line, with nothing written.
+    /// </summary>
+    public void RunFrames(Action frames)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        try
+        {
+            frames();
+        }
+        catch (ScriptedInputException ex)
+        {
+            throw new HostOptionException($"--input {options.InputFile}: {ex.Message}", ex);
+        }
+    }
 
     /// <summary>Whether everything the run changed in the save store is on disk (checked by <see cref="Finish"/>).</summary>
     public bool ProgressSaved { get; private set; } = true;
@@ -71,26 +105,48 @@ public sealed class HostSession : IDisposable
     /// </summary>
     public void Finish()
     {
-        ProgressSaved = content.SaveLastChanges(context);
+        if (context.Services.Store is RetryingKeyValueStore store)
+        {
+            store.Flush();
+            ProgressSaved = !store.HasPendingWrites;
+        }
+
         if (stateOut == null)
         {
             return;
         }
 
-        using var buffer = new MemoryStream();
-        using (var json = new StateJsonWriter(buffer))
+        using (var stream = new MemoryStream())
         {
-            json.BeginObject();
-            content.CreateSnapshot(context).Write(json);
-            json.EndObject();
-        }
+            using (var json = new StateJsonWriter(stream))
+            {
+                json.BeginObject();
+                content.CreateSnapshot(context).Write(json);
+                if (recordingApplication != null)
+                {
+                    json.BeginObject("application");
+                    recordingApplication.Write(json);
+                    json.EndObject();
+                }
 
-        buffer.WriteByte((byte)'\n');
-        var temp = stateOut + ".tmp";
+                json.EndObject();
+            }
+
+            stream.WriteByte((byte)'\n');
+            WriteBeside(stateOut, stream.ToArray());
+        }
+    }
+
+    /// <summary>Releases the data folder; the executable holds it until it exits.</summary>
+    public void Dispose() => dataLock?.Dispose();
+
+    private static void WriteBeside(string path, byte[] content)
+    {
+        var temp = path + ".tmp";
         try
         {
-            File.WriteAllBytes(temp, buffer.ToArray());
-            File.Move(temp, stateOut, overwrite: true);
+            File.WriteAllBytes(temp, content);
+            File.Move(temp, path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -99,9 +155,7 @@ public sealed class HostSession : IDisposable
         }
     }
 
-    /// <summary>Releases the data folder; the executable holds it until it exits.</summary>
-    public void Dispose() => dataLock?.Dispose();
-
+    /// <summary>Creates the data folder when missing and locks it for this process.</summary>
     private static DataFolderLock LockDataFolder(string dataDir)
     {
         try

@@ -4,7 +4,6 @@ using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
 using Zarnell.Scenes;
-using Zarnell.Screens;
 
 namespace Zarnell.Desktop;
 
@@ -40,7 +39,8 @@ public sealed class WindowHost
         HostSession opened;
         try
         {
-            opened = new HostSession(options, content, log, throwScriptErrors: false, size);
+            // A player at the window may be sent to a web page; a scripted run never starts a program.
+            opened = new HostSession(options, content, log, throwScriptErrors: false, size, opensPages: options.InputFile == null);
         }
         catch (DataFolderInUseException)
         {
@@ -68,22 +68,9 @@ public sealed class WindowHost
             session.World.Audio.UseDevice(audio);
         }
 
-        // A player at the window may be sent to a web page; a scripted run never starts a program.
-        if (options.InputFile == null)
-        {
-            DeviceBrowser.Current = new SystemBrowser(line => log.WriteLine(line));
-        }
-
-        try
-        {
-            session.LoadScene();
-            window.Run(session.World);
-            session.Finish();
-        }
-        finally
-        {
-            DeviceBrowser.Unbind();
-        }
+        session.LoadScene();
+        session.RunFrames(() => window.Run(session.World));
+        session.Finish();
 
         // The banner in the window has already told the player that progress cannot be saved.
         return session.ProgressSaved ? ExitCodes.Ok : ExitCodes.Failed;

@@ -1,4 +1,5 @@
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -19,11 +20,11 @@ public sealed class LoadDataGame : Script
         Clock.TimeScale = 1f;
 
         // Everything stored is read before anything is written, so a write that fails cannot hide the progress.
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         var uses = store.GetInt(SaveKeys.SaveTotalUseGame, 0);
         Modules.LoadDataSave();
 
-        if (uses <= 0)
+        if (uses == 0)
         {
             Modules.SaveNewDateTime(SaveKeys.GetSkis);
             Modules.SaveNewDateTime(SaveKeys.GetKey);

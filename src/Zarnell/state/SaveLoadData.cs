@@ -1,4 +1,5 @@
 using System.Text;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -37,7 +38,7 @@ public static class SaveLoadData
     /// <summary>Stores <paramref name="data"/> under <paramref name="varName"/>, with its scrambled companion when <paramref name="MaHoa"/>, and flushes.</summary>
     public static void SaveData(string varName, string data, bool MaHoa)
     {
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         store.SetString(varName, data);
         if (MaHoa)
         {
@@ -50,7 +51,7 @@ public static class SaveLoadData
     /// <summary>The stored value; when <paramref name="MaHoa"/>, an empty text unless its companion verifies it.</summary>
     public static string LoadData(string varName, bool MaHoa)
     {
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         var plain = store.GetString(varName, "");
         if (!MaHoa)
         {
@@ -69,7 +70,7 @@ public static class SaveLoadData
     /// <summary>Removes the entry and its companion, and flushes.</summary>
     public static void DeleteVar(string varName)
     {
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         store.Delete(varName);
         store.Delete(varName + CompanionSuffix);
         store.Flush();

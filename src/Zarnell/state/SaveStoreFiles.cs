@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Zarnell.Engine.Storage;
 using Zarnell.Locale;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 

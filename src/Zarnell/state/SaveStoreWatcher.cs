@@ -2,6 +2,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Storage;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.Screens;
 
 namespace Zarnell.State;
@@ -22,13 +23,13 @@ public sealed class SaveStoreWatcher : Script
 
     protected override void OnFrame()
     {
-        if (StateServices.Store is RetryingKeyValueStore { HasPendingWrites: true } store && Clock.RealTimePrecise >= nextRetry)
+        if (GameServices.Current.Store is RetryingKeyValueStore { HasPendingWrites: true } store && Clock.RealTimePrecise >= nextRetry)
         {
             nextRetry = Clock.RealTimePrecise + RetrySeconds;
             store.Flush();
         }
 
-        if (panel is not { IsDestroyed: false } || panel.ActiveSelf || !StateServices.Notices.TryTakeBanner(out var text))
+        if (panel is not { IsDestroyed: false } || panel.ActiveSelf || !GameServices.Current.Notices.TryTakeBanner(out var text))
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed class SaveStoreCliTests : IDisposable
     public void Dispose()
     {
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         Directory.Delete(folder, recursive: true);
     }
 

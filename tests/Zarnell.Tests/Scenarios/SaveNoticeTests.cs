@@ -1,5 +1,6 @@
 using Zarnell.Engine.Storage;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -21,17 +22,17 @@ public sealed class SaveNoticeTests
             run.RunSeconds(0.1f);
 
             Assert.True(banner.ActiveSelf);
-            Assert.Equal("Progress cannot be saved", GameScenario.Find(banner, "TextNotice").Get<Label>()!.Text);
-            Assert.Single(StateServices.Notices.Posted);
+            Assert.Equal("Progress cannot be saved", banner.Transform.FindDescendant("TextNotice")!.GameObject.Get<Label>()!.Text);
+            Assert.Single(GameServices.Current.Notices.Posted);
 
             run.RunSeconds(BannerSeconds + 0.5f);
             Assert.False(banner.ActiveSelf); // shown once, then gone
-            Assert.True(((RetryingKeyValueStore)StateServices.Store).HasPendingWrites);
+            Assert.True(((RetryingKeyValueStore)GameServices.Current.Store).HasPendingWrites);
 
             blocker.Delete();
             run.RunSeconds(SaveStoreWatcher.RetrySeconds);
 
-            Assert.False(((RetryingKeyValueStore)StateServices.Store).HasPendingWrites);
+            Assert.False(((RetryingKeyValueStore)GameServices.Current.Store).HasPendingWrites);
             Assert.Equal(1, new FileKeyValueStore(Path.Combine(dataDir, "store.json")).GetInt(SaveKeys.SaveTotalUseGame));
             Assert.False(banner.ActiveSelf);
         }

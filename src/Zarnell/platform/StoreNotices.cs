@@ -1,4 +1,4 @@
-namespace Zarnell.State;
+namespace Zarnell.Platform;
 
 /// <summary>
 /// What the save store has to tell the player, each thing once: one clear line to the log at once (the whole
