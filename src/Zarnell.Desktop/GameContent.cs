@@ -1,5 +1,6 @@
 using Zarnell.App;
 using Zarnell.Desktop.Demo;
+using Zarnell.Engine;
 using Zarnell.Platform;
 using Zarnell.Scenes;
 
@@ -27,6 +28,12 @@ public sealed class GameContent : IHostContent
 
         GameComposition.Compose(context.World, context.Services);
         new DemoContent().Register(context);
+    }
+
+    public bool BuildFolderInUse(World world, string systemLanguage)
+    {
+        FolderInUseScene.Build(world, systemLanguage);
+        return true;
     }
 
     public IStateSnapshot CreateSnapshot(HostContext context)

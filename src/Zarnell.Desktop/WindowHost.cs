@@ -3,7 +3,6 @@ using Zarnell.Engine.Raylib.Audio;
 using Zarnell.Engine.Raylib.Window;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
-using Zarnell.Scenes;
 
 namespace Zarnell.Desktop;
 
@@ -80,7 +79,11 @@ public sealed class WindowHost
     {
         var world = new World { Log = log.WriteLine };
         world.Input.SetScreenSize(size.Width, size.Height);
-        FolderInUseScene.Build(world, options.Language ?? SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture));
+        if (!content.BuildFolderInUse(world, options.Language ?? SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture)))
+        {
+            return;
+        }
+
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = size.Width,
