@@ -17,12 +17,12 @@ public static class FolderInUseScene
     public static void Build(World world, string systemLanguage)
     {
         var index = LanguageIndex(systemLanguage);
-        var canvas = SceneUi.Canvas(world, "FolderInUse");
-        SceneUi.Image(SceneUi.Stretched(world, "Backdrop", canvas.Transform), UiPalette.Backdrop);
-        var label = DialogKit.Text(
-            world, "TextFolderInUse", canvas.Transform, Vector2.Zero, new Vector2(460f, 240f), 26, UiPalette.OnColor, TextAlignment.MiddleCenter,
-            LanguageResources.CreateFontsA()[index]);
-        label.Text = AllLanguages.otherFolderInUse[index];
+        var style = UiStyle.Dialog;
+        var canvas = UiKit.Canvas(world, "FolderInUse");
+        UiKit.Image(UiKit.Stretched(world, "Backdrop", canvas.Transform), style.Veil.WithAlpha(1f));
+        UiKit.Text(
+            world, "TextFolderInUse", canvas.Transform, Vector2.Zero, new Vector2(460f, 240f), 26, UiStyle.Menu.OnColor,
+            TextAlignment.MiddleCenter, LanguageResources.CreateFontsA()[index], AllLanguages.otherFolderInUse[index]);
         canvas.GameObject.Add<QuitOnInput>();
     }
 
