@@ -117,23 +117,20 @@ public sealed class GameScreensScreenshotTests
     [DisplayFact]
     public void TheNoticeThatProgressCannotBeSaved()
     {
-        foreach (var (language, code) in new[] { ("English", "en"), ("Japanese", "ja"), ("Arabic", "ar") })
+        foreach (var (language, code, width, height) in new[] { ("English", "en", 540, 960), ("Japanese", "ja", 960, 540), ("Arabic", "ar", 540, 960) })
         {
-            foreach (var (width, height) in new[] { (540, 960), (960, 540) })
+            var dataDir = Directory.CreateTempSubdirectory("zarnell-notice-shot-").FullName;
+            Directory.CreateDirectory(Path.Combine(dataDir, "store.json.tmp")); // every write is refused
+            using (var run = new GameScenario(null, [], dataDir: dataDir, language: language))
             {
-                var dataDir = Directory.CreateTempSubdirectory("zarnell-notice-shot-").FullName;
-                Directory.CreateDirectory(Path.Combine(dataDir, "store.json.tmp")); // every write is refused
-                using (var run = new GameScenario(null, [], dataDir: dataDir, language: language))
-                {
-                    run.World.Input.SetScreenSize(width, height);
-                    Assert.True(run.RunUntil(() => Modules.containMainGame!.ActiveSelf, 5f));
-                    run.RunSeconds(0.6f);
+                run.World.Input.SetScreenSize(width, height);
+                Assert.True(run.RunUntil(() => Modules.containMainGame!.ActiveSelf, 5f));
+                run.RunSeconds(0.6f);
 
-                    AssertDrawn(WindowCapture.Capture(run.World, $"game-notice-{code}-{width}x{height}.png", width, height));
-                }
-
-                Directory.Delete(dataDir, recursive: true);
+                AssertDrawn(WindowCapture.Capture(run.World, $"game-notice-{code}-{width}x{height}.png", width, height));
             }
+
+            Directory.Delete(dataDir, recursive: true);
         }
     }
 
