@@ -28,6 +28,12 @@ internal sealed record BenchOptions
     /// <summary>Four-sample anti-aliasing of the game's window (<c>--msaa on|off</c>; the game's default is on).</summary>
     public bool Antialiasing { get; init; } = true;
 
+    /// <summary>With <see cref="Game"/>: also sample what the window's frames allocate, by type (printed to the error stream).</summary>
+    public bool Allocations { get; init; }
+
+    /// <summary>With <see cref="Game"/>: draw every renderer, seen or not (to compare with the culled frame).</summary>
+    public bool NoCulling { get; init; }
+
     /// <summary>Set in a child: which loop to measure.</summary>
     public string? Run { get; init; }
 
@@ -42,6 +48,18 @@ internal sealed record BenchOptions
             if (args[i] == "--game")
             {
                 options = options with { Game = true };
+                continue;
+            }
+
+            if (args[i] == "--allocations")
+            {
+                options = options with { Allocations = true };
+                continue;
+            }
+
+            if (args[i] == "--no-culling")
+            {
+                options = options with { NoCulling = true };
                 continue;
             }
 

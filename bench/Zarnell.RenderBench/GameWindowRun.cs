@@ -10,7 +10,7 @@ namespace Zarnell.RenderBench;
 /// </summary>
 internal static class GameWindowRun
 {
-    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing)
+    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing, bool allocations = false, bool culling = true)
     {
         var world = new World();
         world.Input.SetScreenSize(width, height);
@@ -29,8 +29,18 @@ internal static class GameWindowRun
             ScreenshotPath = screenshot,
             InputOverride = new TimedInput(run.Input, stats),
         });
+        window.Culling = culling;
+        using var sampler = allocations ? new AllocationSampler() : null;
         window.Run(world);
-        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}; scene drawn at {window.SceneResolutionFor(width, height):0.##} of the window");
+        if (sampler != null)
+        {
+            foreach (var (type, ticks) in sampler.Ticks().Take(15))
+            {
+                Console.Error.WriteLine($"  allocated (ticks of ~100 KB): {ticks,5} {type}");
+            }
+        }
+
+        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}; renderers culled {window.LastCulled}; scene drawn at {window.SceneResolutionFor(width, height):0.##} of the window");
         return stats.Result("game", window.LastDrawCalls);
     }
 }

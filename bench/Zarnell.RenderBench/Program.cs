@@ -20,7 +20,7 @@ if (options.Run != null)
     var result = options.Run switch
     {
         "raw" => RawRun.Run(width, height, options.WarmupFrames, options.Seconds),
-        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing),
+        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing, options.Allocations, !options.NoCulling),
         _ => OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot),
     };
     Console.WriteLine("RESULT " + JsonSerializer.Serialize(result));
@@ -83,7 +83,7 @@ static void GameTable(BenchOptions options)
             var shot = options.Screenshot == null || round > 0
                 ? string.Empty
                 : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
-            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{shot}")));
+            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{shot}")));
             Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps"));
         }
 

@@ -62,6 +62,16 @@ public sealed class RaylibWindow : IDisposable
 
     public int LastDrawCalls => renderer.DrawCalls;
 
+    /// <summary>Renderers the last frame left out because the bent view could not see them.</summary>
+    public int LastCulled => renderer.Culled;
+
+    /// <summary>Leave out of each frame what the camera cannot see (on; off draws everything, to compare).</summary>
+    public bool Culling
+    {
+        get => renderer.Culling;
+        set => renderer.Culling = value;
+    }
+
     private static void Open(WindowOptions options, bool antialiasing)
     {
         RL.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
