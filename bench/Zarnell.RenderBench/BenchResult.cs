@@ -12,4 +12,6 @@ internal sealed record BenchResult(
     int DrawCalls,
     long PeakWorkingSet,
     double UpdateMilliseconds = 0,
-    double DrawMilliseconds = 0);
+    double DrawMilliseconds = 0,
+    double CollectionsPerMinute = 0,
+    double RawFps = 0);

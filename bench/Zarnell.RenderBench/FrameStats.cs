@@ -14,6 +14,8 @@ internal sealed class FrameStats
     private long startBytes;
     private long endTicks;
     private long endBytes;
+    private int startCollections;
+    private int endCollections;
     private long frameStart;
     private long lastEnd;
     private long updateTicks;
@@ -67,10 +69,12 @@ internal sealed class FrameStats
             Surface = (RL.GetRenderWidth(), RL.GetRenderHeight());
             startTicks = now;
             startBytes = bytes;
+            startCollections = GC.CollectionCount(0);
         }
 
         endTicks = now;
         endBytes = bytes;
+        endCollections = GC.CollectionCount(0);
     }
 
     public BenchResult Result(string mode, int drawCalls) => new(
@@ -84,7 +88,8 @@ internal sealed class FrameStats
         drawCalls,
         PeakWorkingSet(),
         UpdateMilliseconds,
-        DrawMilliseconds);
+        DrawMilliseconds,
+        MeasuredSeconds > 0 ? (endCollections - startCollections) * 60.0 / MeasuredSeconds : 0);
 
     /// <summary>The process's peak resident memory: VmHWM of /proc/self/status, else what the runtime reports.</summary>
     private static long PeakWorkingSet()

@@ -1,5 +1,6 @@
 using Zarnell.Bench.Game;
 using Zarnell.Engine;
+using Zarnell.Engine.Raylib.Rendering;
 using Zarnell.Engine.Raylib.Window;
 
 namespace Zarnell.RenderBench;
@@ -30,6 +31,8 @@ internal static class GameWindowRun
             InputOverride = new TimedInput(run.Input, stats),
         });
         window.Culling = culling;
+        var lastFrame = new FrameRecording();
+        window.LastFrameRecording = lastFrame;
         using var sampler = allocations ? new AllocationSampler() : null;
         window.Run(world);
         if (sampler != null)
@@ -40,7 +43,11 @@ internal static class GameWindowRun
             }
         }
 
-        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}; renderers culled {window.LastCulled}; scene drawn at {window.SceneResolutionFor(width, height):0.##} of the window");
-        return stats.Result("game", window.LastDrawCalls);
+        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}; renderers culled {window.LastCulled}; label lines shaped {window.Ui.LinesShaped}; scene drawn at {window.SceneResolutionFor(width, height):0.##} of the window");
+        var game = stats.Result("game", window.LastDrawCalls);
+        var rawShot = screenshot == null ? null : Path.ChangeExtension(screenshot, null) + "-raw.png";
+        var raw = RawFrameRedraw.Run(lastFrame, warmupFrames, Math.Min(10.0, game.Seconds), rawShot);
+        Console.Error.WriteLine($"raw redraw of the last frame: {lastFrame.Views.Count} views, {raw.DrawCalls} draws, {lastFrame.UiQuads.Count} UI quads, {raw.Fps:0.0} fps");
+        return game with { RawFps = raw.Fps };
     }
 }

@@ -68,13 +68,14 @@ foreach (var (width, height) in options.Sizes)
 return 0;
 
 // The game's scripted run per size: its frames are game time (1/60 s each), so every round plays the same run.
+// Each round ends with the raw redraw of its last frame in the same window, so game and raw see the same load.
 static void GameTable(BenchOptions options)
 {
     var inv = CultureInfo.InvariantCulture;
     var frames = (int)(options.Seconds * 60);
-    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}; best of {options.Rounds} rounds"));
-    Console.WriteLine("| size | fps | update ms | draw + present ms | peak MB | bytes/frame | 3D draw calls (last frame) |");
-    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
+    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}{(options.NoCulling ? ", no culling" : string.Empty)}; medians of {options.Rounds} rounds, raw = the last frame redrawn by a plain loop"));
+    Console.WriteLine("| size | fps | raw fps | game/raw frame time | update ms | draw + present ms | peak MB | bytes/frame | gen-0 GCs/min | 3D draw calls (last frame) |");
+    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |");
     foreach (var (width, height) in options.Sizes)
     {
         var runs = new List<BenchResult>();
@@ -84,13 +85,21 @@ static void GameTable(BenchOptions options)
                 ? string.Empty
                 : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
             runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{shot}")));
-            Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps"));
+            Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps, raw {runs[^1].RawFps:F1} fps, {runs[^1].PeakWorkingSet / 1048576.0:F0} MB"));
         }
 
-        var best = runs.MaxBy(r => r.Fps)!;
+        var fps = Median(runs.Select(r => r.Fps));
+        var raw = Median(runs.Select(r => r.RawFps));
+        var last = runs[^1];
         Console.WriteLine(string.Create(inv,
-            $"| {best.Width} × {best.Height} | {best.Fps:F1} | {best.UpdateMilliseconds:F2} | {best.DrawMilliseconds:F2} | {runs.Max(r => r.PeakWorkingSet) / 1048576.0:F0} | {best.BytesPerFrame:F0} | {best.DrawCalls} |"));
+            $"| {last.Width} × {last.Height} | {fps:F1} | {raw:F1} | {raw / fps:F2} | {Median(runs.Select(r => r.UpdateMilliseconds)):F2} | {Median(runs.Select(r => r.DrawMilliseconds)):F2} | {Median(runs.Select(r => r.PeakWorkingSet / 1048576.0)):F0} | {Median(runs.Select(r => r.BytesPerFrame)):F0} | {Median(runs.Select(r => r.CollectionsPerMinute)):F1} | {last.DrawCalls} |"));
     }
+}
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
 }
 
 static BenchResult Child(string arguments)

@@ -31,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D whiteTexture;
     private readonly Texture2D particleTexture;
     private Raylib_cs.Material material;
+    private RecordedView? recordingView;
 
     public SceneRenderer()
     {
@@ -49,6 +50,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Leave out what the camera cannot see (on by default; off draws every renderer, to compare).</summary>
     public bool Culling { get; set; } = true;
+
+    /// <summary>While set, each window camera drawn is written into it as well (see <see cref="FrameRecording"/>).</summary>
+    public FrameRecording? Recording { get; set; }
 
     public void RenderOffscreen(World world)
     {
@@ -169,6 +173,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ? new Vector4(curve.HorizontalBend * CurvedWorldSettings.Scale, curve.VerticalBend * CurvedWorldSettings.Scale, curve.HorizontalBias, curve.VerticalBias)
             : Vector4.Zero);
 
+        if (Recording != null)
+        {
+            Raylib_cs.Color? clear = cam.Clear switch
+            {
+                CameraClear.Sky => ToRl(settings.SkyHorizon),
+                CameraClear.SolidColor => ToRl(cam.BackgroundColor),
+                _ => firstOnTarget ? ToRl(cam.BackgroundColor) : null,
+            };
+            (Raylib_cs.Color, Raylib_cs.Color)? gradient = cam.Clear == CameraClear.Sky && sky.Count == 0
+                ? (ToRl(settings.SkyZenith), ToRl(settings.SkyHorizon))
+                : null;
+            recordingView = new RecordedView(clear, gradient, view, cam.Near, cam.Far, lightDir, lightColor, intensity, settings.Ambient, fog, curve.Enabled
+                ? new Vector4(curve.HorizontalBend * CurvedWorldSettings.Scale, curve.VerticalBend * CurvedWorldSettings.Scale, curve.HorizontalBias, curve.VerticalBias)
+                : Vector4.Zero);
+            Recording.Views.Add(recordingView);
+        }
+
         var lit = true;
         for (var i = 0; i < opaque.Count; i++)
         {
@@ -193,6 +214,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawParticles(settings, view, cam.CullingMask);
         RL.EndMode3D();
+        recordingView = null;
     }
 
     /// <summary>Sorts what the camera can see into the opaque (near first), sky and transparent (far first) passes.</summary>
@@ -253,10 +275,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             shader.SetFog(false, fog.Color, fog.Start, fog.End);
         }
 
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? whiteTexture : textures.Get(m.Texture);
-        RL.DrawMesh(meshes.Get(r.Mesh!), material, GlSpace.Model(r.Transform.WorldMatrix));
+        var albedo = ToRl(m.Color);
+        var texture = m.Texture == null ? whiteTexture : textures.Get(m.Texture);
+        var mesh = meshes.Get(r.Mesh!);
+        var model = GlSpace.Model(r.Transform.WorldMatrix);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = albedo;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        RL.DrawMesh(mesh, material, model);
         DrawCalls++;
+        recordingView?.Draws.Add(new RecordedDraw(mesh, texture, albedo, model, m.Unlit, m.Emission, fog.Enabled && !m.IgnoreFog, shouldLight, m.Transparent || m.Color.A < 0.999f));
         if (m.IgnoreFog)
         {
             shader.SetFog(fog.Enabled, fog.Color, fog.Start, fog.End);
