@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// Command line: <c>[--game [--msaa on|off]] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
+/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
 /// runs each measurement in a child process (<c>--run raw|ours</c>) so each has its own peak memory and window.
 /// </summary>
 internal sealed record BenchOptions
@@ -28,6 +28,9 @@ internal sealed record BenchOptions
     /// <summary>Four-sample anti-aliasing of the game's window (<c>--msaa on|off</c>; the game's default is on).</summary>
     public bool Antialiasing { get; init; } = true;
 
+    /// <summary>Measure cold starts of the game in the window instead: seconds to the first frame and to the menu.</summary>
+    public bool Startup { get; init; }
+
     /// <summary>With <see cref="Game"/>: also sample what the window's frames allocate, by type (printed to the error stream).</summary>
     public bool Allocations { get; init; }
 
@@ -48,6 +51,12 @@ internal sealed record BenchOptions
             if (args[i] == "--game")
             {
                 options = options with { Game = true };
+                continue;
+            }
+
+            if (args[i] == "--startup")
+            {
+                options = options with { Startup = true };
                 continue;
             }
 
@@ -72,9 +81,9 @@ internal sealed record BenchOptions
                 "--rounds" => options with { Rounds = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--screenshot" => options with { Screenshot = value },
                 "--msaa" => options with { Antialiasing = value is "on" || (value is "off" ? false : throw new ArgumentException("--msaa is on or off")) },
-                "--run" => options with { Run = value is "raw" or "ours" or "game" ? value : throw new ArgumentException("--run is raw, ours or game") },
+                "--run" => options with { Run = value is "raw" or "ours" or "game" or "startup" ? value : throw new ArgumentException("--run is raw, ours, game or startup") },
                 "--frames" => options with { Frames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
-                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off]] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
+                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
             };
             i++;
         }

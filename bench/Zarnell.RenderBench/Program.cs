@@ -14,6 +14,13 @@ catch (Exception ex) when (ex is ArgumentException or FormatException or Overflo
     return 2;
 }
 
+if (options.Run == "startup")
+{
+    var (w, h) = options.Sizes[0];
+    Console.WriteLine("STARTUP " + JsonSerializer.Serialize(StartupRun.Run(w, h)));
+    return 0;
+}
+
 if (options.Run != null)
 {
     var (width, height) = options.Sizes[0];
@@ -28,6 +35,12 @@ if (options.Run != null)
 }
 
 var inv = CultureInfo.InvariantCulture;
+if (options.Startup)
+{
+    StartupTable(options);
+    return 0;
+}
+
 if (options.Game)
 {
     GameTable(options);
@@ -96,6 +109,27 @@ static void GameTable(BenchOptions options)
     }
 }
 
+// Cold starts, each its own process: seconds from the process's start.
+static void StartupTable(BenchOptions options)
+{
+    var inv = CultureInfo.InvariantCulture;
+    var (width, height) = options.Sizes[0];
+    var runs = new List<StartupResult>();
+    for (var round = 0; round < options.Rounds; round++)
+    {
+        var output = ChildOutput(string.Create(inv, $"--size {width}x{height} --run startup"));
+        var line = output.Split('\n').Last(l => l.StartsWith("STARTUP ", StringComparison.Ordinal));
+        runs.Add(JsonSerializer.Deserialize<StartupResult>(line["STARTUP ".Length..])!);
+        Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: first frame {runs[^1].FirstFrame:F2} s, menu {runs[^1].Menu:F2} s"));
+    }
+
+    Console.WriteLine(string.Create(inv, $"cold start in the window at {width} × {height}, seconds from the process's start, medians of {options.Rounds} runs"));
+    Console.WriteLine("| Main | window open | loading scene loaded | first frame | menu |");
+    Console.WriteLine("| --- | --- | --- | --- | --- |");
+    Console.WriteLine(string.Create(inv,
+        $"| {Median(runs.Select(r => r.Main)):F2} | {Median(runs.Select(r => r.WindowOpen)):F2} | {Median(runs.Select(r => r.SceneLoaded)):F2} | {Median(runs.Select(r => r.FirstFrame)):F2} | {Median(runs.Select(r => r.Menu)):F2} |"));
+}
+
 static double Median(IEnumerable<double> values)
 {
     var sorted = values.Order().ToArray();
@@ -103,6 +137,14 @@ static double Median(IEnumerable<double> values)
 }
 
 static BenchResult Child(string arguments)
+{
+    var output = ChildOutput(arguments);
+    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal))
+        ?? throw new InvalidOperationException($"bench run '{arguments}' printed no result:\n{output}");
+    return JsonSerializer.Deserialize<BenchResult>(line["RESULT ".Length..])!;
+}
+
+static string ChildOutput(string arguments)
 {
     // Under `dotnet run` the process is the app host; under `dotnet Zarnell.RenderBench.dll` it is dotnet itself.
     var self = Environment.ProcessPath!;
@@ -114,11 +156,10 @@ static BenchResult Child(string arguments)
     using var child = Process.Start(start)!;
     var output = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
-    if (child.ExitCode != 0 || line == null)
+    if (child.ExitCode != 0)
     {
         throw new InvalidOperationException($"bench run '{arguments}' failed (exit {child.ExitCode}):\n{output}");
     }
 
-    return JsonSerializer.Deserialize<BenchResult>(line["RESULT ".Length..])!;
+    return output;
 }

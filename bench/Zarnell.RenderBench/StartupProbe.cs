@@ -1,0 +1,34 @@
+using Zarnell.Engine;
+using Zarnell.Engine.Input;
+using Zarnell.Scenes;
+using Zarnell.State;
+
+namespace Zarnell.RenderBench;
+
+/// <summary>
+/// The start-up run's input source, polled first thing in every frame: the second poll comes after the first frame
+/// was presented; once the menu is up the run ends.
+/// </summary>
+internal sealed class StartupProbe(World world, Func<double> since) : IInputSource
+{
+    private int polls;
+
+    public double FirstFrame { get; private set; }
+
+    public double Menu { get; private set; }
+
+    public void Poll(InputState state)
+    {
+        polls++;
+        if (polls == 2)
+        {
+            FirstFrame = since();
+        }
+
+        if (Menu == 0 && world.Scenes.ActiveScene == MainGameScene.Name && Modules.statusGame == StatusGame.menu)
+        {
+            Menu = since();
+            world.RequestQuit();
+        }
+    }
+}

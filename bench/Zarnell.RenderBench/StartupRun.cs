@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Zarnell.App;
+using Zarnell.Bench.Game;
+using Zarnell.Engine;
+using Zarnell.Engine.Raylib.Window;
+
+namespace Zarnell.RenderBench;
+
+/// <summary>
+/// A cold start of the game in the window, as the window host composes it (window, game composition, the loading
+/// scene, frames at 60 per second): seconds from the process's start to the first frame on screen and to the menu.
+/// </summary>
+internal static class StartupRun
+{
+    public static StartupResult Run(int width, int height)
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        double Since() => (DateTime.UtcNow - started).TotalSeconds;
+        var main = Since();
+        var dataDir = Directory.CreateTempSubdirectory("zarnell-startup-").FullName;
+        try
+        {
+            var world = new World();
+            world.Input.SetScreenSize(width, height);
+            var probe = new StartupProbe(world, Since);
+            using var window = new RaylibWindow(new WindowOptions
+            {
+                Width = width,
+                Height = height,
+                TargetFps = 60,
+                SceneResolution = null,
+                InputOverride = probe,
+            });
+            var windowOpen = Since();
+            GameComposition.Compose(world, new BenchDevice(), new Random(7), dataDir);
+            world.Scenes.LoadNow(GameComposition.StartScene);
+            var loaded = Since();
+            window.Run(world);
+            return new StartupResult(main, windowOpen, loaded, probe.FirstFrame, probe.Menu);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+}
