@@ -7,7 +7,7 @@ using Zarnell.Engine.Raylib.Window;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// A cold start of the game in the window, as the window host composes it (window, game composition, the loading
+/// A cold start of the game in the window, as the window host composes it (game composition, window, the loading
 /// scene, frames at 60 per second): seconds from the process's start to the first frame on screen and to the menu.
 /// </summary>
 internal static class StartupRun
@@ -23,6 +23,9 @@ internal static class StartupRun
             var world = new World();
             world.Input.SetScreenSize(width, height);
             var probe = new StartupProbe(world, Since);
+            // As the window host: the content is composed before the window opens.
+            GameComposition.Compose(world, new BenchDevice(), new Random(7), dataDir);
+            var composed = Since();
             using var window = new RaylibWindow(new WindowOptions
             {
                 Width = width,
@@ -32,11 +35,10 @@ internal static class StartupRun
                 InputOverride = probe,
             });
             var windowOpen = Since();
-            GameComposition.Compose(world, new BenchDevice(), new Random(7), dataDir);
             world.Scenes.LoadNow(GameComposition.StartScene);
             var loaded = Since();
             window.Run(world);
-            return new StartupResult(main, windowOpen, loaded, probe.FirstFrame, probe.Menu);
+            return new StartupResult(main, composed, windowOpen, loaded, probe.FirstFrame, probe.Menu);
         }
         finally
         {

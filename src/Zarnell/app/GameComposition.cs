@@ -25,6 +25,7 @@ public static class GameComposition
     public static void Compose(World world, IDevice device, Random random, string dataDir)
     {
         ArgumentNullException.ThrowIfNull(world);
+        StartupWarmup.Start();
 
         // A process starts with the record at its defaults; so does every run of an in-process host.
         Modules.RestoreDefaults();
