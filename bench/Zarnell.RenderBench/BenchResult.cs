@@ -14,4 +14,6 @@ internal sealed record BenchResult(
     double UpdateMilliseconds = 0,
     double DrawMilliseconds = 0,
     double CollectionsPerMinute = 0,
-    double RawFps = 0);
+    double RawFps = 0,
+    double FirstTenSecondsFps = 0,
+    double LastTenSecondsFps = 0);

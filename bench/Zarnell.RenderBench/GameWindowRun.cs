@@ -16,7 +16,7 @@ internal static class GameWindowRun
         var world = new World();
         world.Input.SetScreenSize(width, height);
         using var run = GameRun.Start(world, (warmupFrames + frames) / 60.0 + 30.0);
-        var stats = new FrameStats(warmupFrames);
+        var stats = new FrameStats(warmupFrames, warmupFrames + frames);
         world.Create("FrameMeter").Add<FrameMeter>().Stats = stats;
         using var window = new RaylibWindow(new WindowOptions
         {

@@ -87,8 +87,8 @@ static void GameTable(BenchOptions options)
     var inv = CultureInfo.InvariantCulture;
     var frames = (int)(options.Seconds * 60);
     Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}{(options.NoCulling ? ", no culling" : string.Empty)}; medians of {options.Rounds} rounds, raw = the last frame redrawn by a plain loop"));
-    Console.WriteLine("| size | fps | raw fps | game/raw frame time | update ms | draw + present ms | peak MB | bytes/frame | gen-0 GCs/min | 3D draw calls (last frame) |");
-    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |");
+    Console.WriteLine("| size | fps | raw fps | game/raw frame time | first / last 10 s fps | update ms | draw + present ms | peak MB | bytes/frame | gen-0 GCs/min | 3D draw calls (last frame) |");
+    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |");
     foreach (var (width, height) in options.Sizes)
     {
         var runs = new List<BenchResult>();
@@ -105,7 +105,7 @@ static void GameTable(BenchOptions options)
         var raw = Median(runs.Select(r => r.RawFps));
         var last = runs[^1];
         Console.WriteLine(string.Create(inv,
-            $"| {last.Width} × {last.Height} | {fps:F1} | {raw:F1} | {raw / fps:F2} | {Median(runs.Select(r => r.UpdateMilliseconds)):F2} | {Median(runs.Select(r => r.DrawMilliseconds)):F2} | {Median(runs.Select(r => r.PeakWorkingSet / 1048576.0)):F0} | {Median(runs.Select(r => r.BytesPerFrame)):F0} | {Median(runs.Select(r => r.CollectionsPerMinute)):F1} | {last.DrawCalls} |"));
+            $"| {last.Width} × {last.Height} | {fps:F1} | {raw:F1} | {raw / fps:F2} | {Median(runs.Select(r => r.FirstTenSecondsFps)):F0} / {Median(runs.Select(r => r.LastTenSecondsFps)):F0} | {Median(runs.Select(r => r.UpdateMilliseconds)):F2} | {Median(runs.Select(r => r.DrawMilliseconds)):F2} | {Median(runs.Select(r => r.PeakWorkingSet / 1048576.0)):F0} | {Median(runs.Select(r => r.BytesPerFrame)):F0} | {Median(runs.Select(r => r.CollectionsPerMinute)):F1} | {last.DrawCalls} |"));
     }
 }
 
