@@ -47,6 +47,8 @@ internal static class GameWindowRun
         var game = stats.Result("game", window.LastDrawCalls);
         var rawShot = screenshot == null ? null : Path.ChangeExtension(screenshot, null) + "-raw.png";
         var raw = RawFrameRedraw.Run(lastFrame, warmupFrames, Math.Min(10.0, game.Seconds), rawShot);
+        var heap = GC.GetGCMemoryInfo();
+        Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB, committed {heap.TotalCommittedBytes / 1048576.0:0} MB; gen-0 collections in all {GC.CollectionCount(0)}");
         Console.Error.WriteLine($"raw redraw of the last frame: {lastFrame.Views.Count} views, {raw.DrawCalls} draws, {lastFrame.UiQuads.Count} UI quads, {raw.Fps:0.0} fps");
         return game with { RawFps = raw.Fps };
     }

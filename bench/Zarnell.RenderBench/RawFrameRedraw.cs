@@ -56,8 +56,7 @@ internal static unsafe class RawFrameRedraw
             }
 
             DrawUi(frame);
-            var done = Stopwatch.GetTimestamp() >= measureUntil;
-            if (done && screenshot != null)
+            if (stats.Frames == warmupFrames && screenshot != null)
             {
                 Rlgl.DrawRenderBatchActive();
                 File.WriteAllBytes(screenshot, Zarnell.Engine.Rendering.PictureCodec.EncodePng(Zarnell.Engine.Raylib.Window.RaylibWindow.CaptureScreen()));

@@ -169,9 +169,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fog = settings.Fog;
         shader.SetFog(fog.Enabled, fog.Color, fog.Start, fog.End);
         var curve = settings.Curve;
-        shader.SetCurve(curve.Enabled
+        var bend = curve.Enabled
             ? new Vector4(curve.HorizontalBend * CurvedWorldSettings.Scale, curve.VerticalBend * CurvedWorldSettings.Scale, curve.HorizontalBias, curve.VerticalBias)
-            : Vector4.Zero);
+            : Vector4.Zero;
+        shader.SetCurve(bend);
 
         if (Recording != null)
         {
@@ -184,9 +185,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             (Raylib_cs.Color, Raylib_cs.Color)? gradient = cam.Clear == CameraClear.Sky && sky.Count == 0
                 ? (ToRl(settings.SkyZenith), ToRl(settings.SkyHorizon))
                 : null;
-            recordingView = new RecordedView(clear, gradient, view, cam.Near, cam.Far, lightDir, lightColor, intensity, settings.Ambient, fog, curve.Enabled
-                ? new Vector4(curve.HorizontalBend * CurvedWorldSettings.Scale, curve.VerticalBend * CurvedWorldSettings.Scale, curve.HorizontalBias, curve.VerticalBias)
-                : Vector4.Zero);
+            recordingView = new RecordedView(clear, gradient, view, cam.Near, cam.Far, lightDir, lightColor, intensity, settings.Ambient, fog, bend);
             Recording.Views.Add(recordingView);
         }
 
