@@ -45,12 +45,13 @@ public class CullingScreenTests
     }
 
     [SkippableTheory]
-    [InlineData(6f, 3f)]
-    [InlineData(-6f, -2f)]
-    public void Culling_leaves_out_only_what_the_bent_view_does_not_show(float sideways, float vertical)
+    [InlineData(6f, 3f, 270, 480)]
+    [InlineData(-6f, -2f, 270, 480)]
+    [InlineData(6f, 3f, 480, 270)]
+    public void Culling_leaves_out_only_what_the_bent_view_does_not_show(float sideways, float vertical, int width, int height)
     {
-        var (culled, left) = Shoot(BentStreet(sideways, vertical), culling: true);
-        var (drawn, none) = Shoot(BentStreet(sideways, vertical), culling: false);
+        var (culled, left) = Shoot(BentStreet(sideways, vertical), culling: true, width, height);
+        var (drawn, none) = Shoot(BentStreet(sideways, vertical), culling: false, width, height);
 
         Assert.Equal(0, none);
         Assert.True(left > 50, $"the scene has renderers out of view (culled {left})");
@@ -58,12 +59,12 @@ public class CullingScreenTests
         Assert.True(difference.DifferingPixels == 0, $"culled frame differs from the full one: {difference}");
     }
 
-    private static (Picture Shot, int Culled) Shoot(World world, bool culling)
+    private static (Picture Shot, int Culled) Shoot(World world, bool culling, int width, int height)
     {
         Skip.IfNot(ScreenTest.HasDisplay, "needs a display: run the tests under xvfb-run");
         var path = Path.Combine(Path.GetTempPath(), $"zarnell-cull-{Guid.NewGuid():N}.png");
         int culled;
-        using (var window = new RaylibWindow(new WindowOptions { Width = 270, Height = 480, Frames = 2, FixedFrameTime = true, ScreenshotPath = path }))
+        using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, Frames = 2, FixedFrameTime = true, ScreenshotPath = path }))
         {
             window.Culling = culling;
             window.Run(world);
