@@ -2,7 +2,9 @@ using System.Diagnostics;
 using Zarnell.App;
 using Zarnell.Bench.Game;
 using Zarnell.Engine;
+using Zarnell.Engine.Storage;
 using Zarnell.Engine.Raylib.Window;
+using Zarnell.Platform;
 
 namespace Zarnell.RenderBench;
 
@@ -24,7 +26,13 @@ internal static class StartupRun
             world.Input.SetScreenSize(width, height);
             var probe = new StartupProbe(world, Since);
             // As the window host: the content is composed before the window opens.
-            GameComposition.Compose(world, new BenchDevice(), new Random(7), dataDir);
+            GameComposition.Compose(world, new GameServices
+            {
+                Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), world.Log),
+                Device = new BenchDevice(),
+                Random = new Random(7),
+                Application = new RecordingApplication(world.RequestQuit),
+            });
             var composed = Since();
             using var window = new RaylibWindow(new WindowOptions
             {
