@@ -124,10 +124,10 @@ static void StartupTable(BenchOptions options)
     }
 
     Console.WriteLine(string.Create(inv, $"cold start in the window at {width} × {height}, seconds from the process's start, medians of {options.Rounds} runs"));
-    Console.WriteLine("| Main | composed | window open | loading scene loaded | first frame | menu |");
-    Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+    Console.WriteLine("| Main | composed | window open | loading scene loaded | first frame | menu | chain (game s) | menu − chain |");
+    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
     Console.WriteLine(string.Create(inv,
-        $"| {Median(runs.Select(r => r.Main)):F2} | {Median(runs.Select(r => r.Composed)):F2} | {Median(runs.Select(r => r.WindowOpen)):F2} | {Median(runs.Select(r => r.SceneLoaded)):F2} | {Median(runs.Select(r => r.FirstFrame)):F2} | {Median(runs.Select(r => r.Menu)):F2} |"));
+        $"| {Median(runs.Select(r => r.Main)):F2} | {Median(runs.Select(r => r.Composed)):F2} | {Median(runs.Select(r => r.WindowOpen)):F2} | {Median(runs.Select(r => r.SceneLoaded)):F2} | {Median(runs.Select(r => r.FirstFrame)):F2} | {Median(runs.Select(r => r.Menu)):F2} | {Median(runs.Select(r => r.Chain)):F2} | {Median(runs.Select(r => r.Menu - r.Chain)):F2} |"));
 }
 
 static double Median(IEnumerable<double> values)

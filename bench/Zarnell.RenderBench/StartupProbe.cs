@@ -17,6 +17,9 @@ internal sealed class StartupProbe(World world, Func<double> since) : IInputSour
 
     public double Menu { get; private set; }
 
+    /// <summary>Game seconds from the first frame to the menu: the loading chain's own length, waits included.</summary>
+    public double Chain { get; private set; }
+
     public void Poll(InputState state)
     {
         polls++;
@@ -28,6 +31,7 @@ internal sealed class StartupProbe(World world, Func<double> since) : IInputSour
         if (Menu == 0 && world.Scenes.ActiveScene == MainGameScene.Name && Modules.statusGame == StatusGame.menu)
         {
             Menu = since();
+            Chain = world.Clock.TimePrecise;
             world.RequestQuit();
         }
     }

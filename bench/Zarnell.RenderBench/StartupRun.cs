@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Zarnell.App;
 using Zarnell.Bench.Game;
 using Zarnell.Engine;
-using Zarnell.Engine.Storage;
 using Zarnell.Engine.Raylib.Window;
+using Zarnell.Engine.Storage;
 using Zarnell.Platform;
 
 namespace Zarnell.RenderBench;
@@ -46,7 +46,7 @@ internal static class StartupRun
             world.Scenes.LoadNow(GameComposition.StartScene);
             var loaded = Since();
             window.Run(world);
-            return new StartupResult(main, composed, windowOpen, loaded, probe.FirstFrame, probe.Menu);
+            return new StartupResult(main, composed, windowOpen, loaded, probe.FirstFrame, probe.Menu, probe.Chain);
         }
         finally
         {
