@@ -1,5 +1,5 @@
 using Zarnell.Content.Sounds;
-using Zarnell.Scenes.Ui;
+using Zarnell.Builders.Ui;
 
 namespace Zarnell.App;
 

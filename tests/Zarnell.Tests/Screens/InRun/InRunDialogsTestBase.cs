@@ -1,8 +1,8 @@
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Runner;
-using Zarnell.Scenes;
-using Zarnell.Scenes.Ui;
+using Zarnell.Builders;
+using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.Screens.Main;
@@ -14,7 +14,7 @@ public abstract class InRunDialogsTestBase : MainScreenTestBase
 {
     protected InRunDialogsTestBase()
     {
-        var canvas = SceneUi.Canvas(World, "CanvasInRunDialogs", Modules.containMainGame!.Transform, sortOrder: 40).Transform;
+        var canvas = UiKit.Canvas(World, "CanvasInRunDialogs", Modules.containMainGame!.Transform, sortOrder: 40).Transform;
         Dialogs = InRunDialogsBuilder.Build(World, canvas, Page);
     }
 
