@@ -63,13 +63,18 @@ public class CullingScreenTests
     {
         Skip.IfNot(ScreenTest.HasDisplay, "needs a display: run the tests under xvfb-run");
         var path = Path.Combine(Path.GetTempPath(), $"zarnell-cull-{Guid.NewGuid():N}.png");
-        int culled;
-        using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, Frames = 2, FixedFrameTime = true, ScreenshotPath = path }))
+        var culled = 0;
+        // A window the display could not open (seen when another test process opened one at the same moment)
+        // runs no frames: open it once more.
+        for (var attempt = 0; attempt < 2 && !File.Exists(path); attempt++)
         {
+            using var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, Frames = 2, FixedFrameTime = true, ScreenshotPath = path });
             window.Culling = culling;
             window.Run(world);
             culled = window.LastCulled;
         }
+
+        Assert.True(File.Exists(path), "the window ran no frame");
 
         var shot = PictureCodec.Decode(File.ReadAllBytes(path));
         File.Delete(path);
