@@ -1,9 +1,9 @@
 using System.Numerics;
+using Zarnell.Builders.Results;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
-using Zarnell.Builders.Results;
-using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 
 namespace Zarnell.Builders;
