@@ -1,6 +1,6 @@
+using Zarnell.Builders;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
-using Zarnell.Builders;
 using Zarnell.State;
 
 namespace Zarnell.RenderBench;

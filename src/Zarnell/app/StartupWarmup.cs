@@ -1,5 +1,5 @@
-using Zarnell.Content.Sounds;
 using Zarnell.Builders.Ui;
+using Zarnell.Content.Sounds;
 
 namespace Zarnell.App;
 
