@@ -48,7 +48,7 @@ public class CullingScreenTests
     [InlineData(6f, 3f, 270, 480)]
     [InlineData(-6f, -2f, 270, 480)]
     [InlineData(6f, 3f, 480, 270)]
-    public void Culling_leaves_out_only_what_the_bent_view_does_not_show(float sideways, float vertical, int width, int height)
+    public void CullingLeavesOutOnlyWhatTheBentViewDoesNotShow(float sideways, float vertical, int width, int height)
     {
         var (culled, left) = Shoot(BentStreet(sideways, vertical), culling: true, width, height);
         var (drawn, none) = Shoot(BentStreet(sideways, vertical), culling: false, width, height);

@@ -19,7 +19,7 @@ public class BentViewVolumeTests
     [InlineData(0f, 70f, 100f, 0f, 2f, true)] // bent down into the view: the horizon
     [InlineData(0f, 70f, 100f, 0f, -2f, false)] // bent up, away
     [InlineData(-50f, 0f, 5f, 4f, 0f, false)] // nearer than the bias: no bend
-    public void A_box_is_seen_where_the_bent_projection_puts_it(float x, float y, float z, float sideways, float vertical, bool seen)
+    public void ABoxIsSeenWhereTheBentProjectionPutsIt(float x, float y, float z, float sideways, float vertical, bool seen)
     {
         var volume = Aimed(new CurvedWorldSettings { HorizontalBend = sideways, VerticalBend = vertical, HorizontalBias = 10f, VerticalBias = 10f });
 
@@ -27,7 +27,7 @@ public class BentViewVolumeTests
     }
 
     [Fact]
-    public void A_bend_switched_off_counts_as_flat()
+    public void ABendSwitchedOffCountsAsFlat()
     {
         var volume = Aimed(new CurvedWorldSettings { Enabled = false, HorizontalBend = 4f, HorizontalBias = 10f });
 
@@ -35,7 +35,7 @@ public class BentViewVolumeTests
     }
 
     [Fact]
-    public void A_long_box_reaching_into_the_view_from_behind_the_camera_is_seen()
+    public void ALongBoxReachingIntoTheViewFromBehindTheCameraIsSeen()
     {
         var volume = Aimed(new CurvedWorldSettings());
 
@@ -43,7 +43,7 @@ public class BentViewVolumeTests
     }
 
     [Fact]
-    public void The_mesh_box_follows_the_objects_turn_scale_and_place()
+    public void TheMeshBoxFollowsTheObjectsTurnScaleAndPlace()
     {
         var volume = Aimed(new CurvedWorldSettings());
         var mesh = MeshBuilder.Box(new Vector3(1f, 1f, 200f));
@@ -57,7 +57,7 @@ public class BentViewVolumeTests
     }
 
     [Fact]
-    public void A_turned_camera_looks_where_it_faces()
+    public void ATurnedCameraLooksWhereItFaces()
     {
         var world = TestWorld.Create();
         var camera = world.Create("Camera").Add<Camera>();
