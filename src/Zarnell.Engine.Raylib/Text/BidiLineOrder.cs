@@ -11,6 +11,13 @@ public static class BidiLineOrder
     public static int[] VisualOrder(ReadOnlySpan<byte> levels)
     {
         var order = new int[levels.Length];
+        VisualOrder(levels, order);
+        return order;
+    }
+
+    /// <summary>Writes the logical indices of items with the given levels, from left to right, into <paramref name="order"/> (as long as <paramref name="levels"/>).</summary>
+    public static void VisualOrder(ReadOnlySpan<byte> levels, Span<int> order)
+    {
         for (var i = 0; i < order.Length; i++)
         {
             order[i] = i;
@@ -18,7 +25,7 @@ public static class BidiLineOrder
 
         if (levels.Length == 0)
         {
-            return order;
+            return;
         }
 
         int highest = 0, lowestOdd = int.MaxValue;
@@ -46,11 +53,9 @@ public static class BidiLineOrder
                     end++;
                 }
 
-                Array.Reverse(order, i, end - i);
+                order[i..end].Reverse();
                 i = end;
             }
         }
-
-        return order;
     }
 }

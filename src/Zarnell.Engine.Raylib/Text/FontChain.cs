@@ -23,11 +23,12 @@ public sealed class FontChain
     /// <summary>The first face that has a glyph for the code point, or null when none has.</summary>
     public FontFace? FirstCovering(int codepoint)
     {
-        foreach (var face in Faces)
+        // Indexed: enumerating the list through its interface would allocate on every character looked up.
+        for (var i = 0; i < Faces.Count; i++)
         {
-            if (face.HasGlyph(codepoint))
+            if (Faces[i].HasGlyph(codepoint))
             {
-                return face;
+                return Faces[i];
             }
         }
 

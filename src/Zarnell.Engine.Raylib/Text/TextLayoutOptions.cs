@@ -7,7 +7,7 @@ namespace Zarnell.Engine.Raylib.Text;
 /// <paramref name="Direction"/> Auto takes each paragraph's direction from its first strong character; a
 /// text stored with leading punctuation for a left-to-right base ("...انتظر لحظة") can force LeftToRight.
 /// </summary>
-public sealed record TextLayoutOptions(
+public readonly record struct TextLayoutOptions(
     float Size,
     float MaxWidth = float.PositiveInfinity,
     TextAlignment Alignment = TextAlignment.Left,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using EngineFont = Zarnell.Engine.Rendering.Font;
 using HbBuffer = HarfBuzzSharp.Buffer;
@@ -11,7 +12,9 @@ namespace Zarnell.Engine.Raylib.Text;
 /// Lays out a label's text with HarfBuzz, without a window: splits each paragraph into runs by bidi level (ICU's
 /// bidirectional algorithm), script and font (falling back along the font's chain per character), shapes each run,
 /// wraps lines at a maximum width at ICU's line-break opportunities and orders the runs of each line for display.
-/// Not thread-safe (one shaping buffer, one bidi and one line-break object).
+/// Its working buffers and runs are kept from one text to the next, and a layout can be filled again in place, so
+/// relaying out a label allocates nothing once warm (a left-to-right text without a width to wrap at touches ICU
+/// only for characters outside ASCII). Not thread-safe (one shaping buffer, one bidi and one line-break object).
 /// </summary>
 public sealed class TextShaper : IDisposable
 {
@@ -20,6 +23,21 @@ public sealed class TextShaper : IDisposable
     private readonly BidiParagraph bidi = new();
     private readonly IcuLineBreaker lineBreaker = new();
     private readonly Dictionary<string, Language> languages = new(StringComparer.OrdinalIgnoreCase);
+    private readonly TextSource source = new();
+    private readonly List<TextSpan> spanList = [];
+    private readonly List<ShapedRun> runs = [];
+    private readonly List<ShapedRun> runPool = [];
+    private readonly List<ShapedRun> pieces = [];
+    private readonly List<(int Start, int End)> lineRanges = [];
+    private Color[] colors = [];
+    private byte[] levels = [];
+    private TextScript[] scripts = [];
+    private FontFace?[] faces = [];
+    private bool[] own = [];
+    private float[] advances = [];
+    private byte[] pieceLevels = [];
+    private int[] order = [];
+    private string?[] parts = [];
 
     public TextShaper(FontLibrary library)
     {
@@ -33,40 +51,33 @@ public sealed class TextShaper : IDisposable
         Layout(text, font, new TextLayoutOptions(size, maxWidth)).Bounds;
 
     public TextLayout Layout(string text, EngineFont font, TextLayoutOptions options, Color? color = null) =>
-        Layout([new TextSpan(text, color ?? Color.White)], font, options);
+        Layout(text, font, options, new TextLayout(), color);
 
-    public TextLayout Layout(IReadOnlyList<TextSpan> spans, EngineFont font, TextLayoutOptions options)
+    /// <summary>Lays <paramref name="text"/> out into <paramref name="into"/> (its previous contents are replaced) and returns it.</summary>
+    public TextLayout Layout(string text, EngineFont font, TextLayoutOptions options, TextLayout into, Color? color = null)
     {
-        var text = string.Concat(spans.Select(s => s.Text));
-        if (text.Length == 0 || options.Size <= 0)
+        ReadOnlySpan<TextSpan> one = [new TextSpan(text, color ?? Color.White)];
+        return LayoutSpans(one, font, options, into);
+    }
+
+    public TextLayout Layout(IReadOnlyList<TextSpan> spans, EngineFont font, TextLayoutOptions options) =>
+        Layout(spans, font, options, new TextLayout());
+
+    /// <summary>Lays the spans out into <paramref name="into"/> (its previous contents are replaced) and returns it.</summary>
+    public TextLayout Layout(IReadOnlyList<TextSpan> spans, EngineFont font, TextLayoutOptions options, TextLayout into)
+    {
+        if (spans is List<TextSpan> list)
         {
-            return TextLayout.Empty(options.Size);
+            return LayoutSpans(CollectionsMarshal.AsSpan(list), font, options, into);
         }
 
-        var colors = new Color[text.Length];
-        var at = 0;
-        foreach (var span in spans)
+        spanList.Clear();
+        for (var i = 0; i < spans.Count; i++)
         {
-            Array.Fill(colors, span.Color, at, span.Text.Length);
-            at += span.Text.Length;
+            spanList.Add(spans[i]);
         }
 
-        var chain = library.Resolve(font.Name);
-        var tag = LanguageTagOf(font);
-        var language = LanguageFor(tag);
-        var source = new TextSource(text);
-        var glyphs = new List<PositionedGlyph>();
-        var lines = new List<TextLine>();
-        var top = 0f;
-
-        foreach (var (start, end) in source.Paragraphs())
-        {
-            LayoutParagraph(source, start, end, chain, language, tag, options, colors, glyphs, lines, ref top);
-        }
-
-        var width = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
-        AlignLines(options, glyphs, lines, width);
-        return new TextLayout(text, options.Size, glyphs, lines, width, top);
+        return LayoutSpans(CollectionsMarshal.AsSpan(spanList), font, options, into);
     }
 
     /// <summary>Line-break opportunities of <paramref name="text"/> by the rules of the font's language (see <see cref="IcuLineBreaker"/>).</summary>
@@ -82,19 +93,107 @@ public sealed class TextShaper : IDisposable
     /// <summary>White space that ends a wrapped line without being drawn.</summary>
     internal static bool IsWhiteSpace(int cp) => cp is ' ' or '\t' or 0x3000 or (>= 0x2000 and <= 0x200A) or 0x205F;
 
+    private TextLayout LayoutSpans(ReadOnlySpan<TextSpan> spans, EngineFont font, TextLayoutOptions options, TextLayout into)
+    {
+        var text = JoinedText(spans, into.Text);
+        into.Clear(options.Size);
+        if (text.Length == 0 || options.Size <= 0)
+        {
+            return into;
+        }
+
+        Grow(ref colors, text.Length);
+        var at = 0;
+        foreach (var span in spans)
+        {
+            Array.Fill(colors, span.Color, at, span.Text.Length);
+            at += span.Text.Length;
+        }
+
+        var chain = library.Resolve(font.Name);
+        var tag = LanguageTagOf(font);
+        var language = LanguageFor(tag);
+        source.Reset(text);
+        var glyphs = into.GlyphList;
+        var lines = into.LineList;
+        var top = 0f;
+
+        for (var start = 0; start <= source.Count;)
+        {
+            var end = source.ParagraphEnd(start, out var next);
+            LayoutParagraph(start, end, chain, language, tag, options, glyphs, lines, ref top);
+            start = next;
+        }
+
+        var width = 0f;
+        foreach (var line in lines)
+        {
+            width = System.Math.Max(width, line.Width);
+        }
+
+        AlignLines(options, glyphs, lines, width);
+        into.Set(text, options.Size, width, top);
+        return into;
+    }
+
+    // The spans' texts joined: one span's own string, or the last layout's text when the join is the same.
+    private string JoinedText(ReadOnlySpan<TextSpan> spans, string previous)
+    {
+        if (spans.Length == 1)
+        {
+            return spans[0].Text;
+        }
+
+        var length = 0;
+        foreach (var span in spans)
+        {
+            length += span.Text.Length;
+        }
+
+        if (length == previous.Length)
+        {
+            var same = true;
+            var at = 0;
+            foreach (var span in spans)
+            {
+                if (!previous.AsSpan(at, span.Text.Length).SequenceEqual(span.Text))
+                {
+                    same = false;
+                    break;
+                }
+
+                at += span.Text.Length;
+            }
+
+            if (same)
+            {
+                return previous;
+            }
+        }
+
+        // A changed join of several spans is the one allocation a relayout makes: the layout's text.
+        Grow(ref parts, spans.Length);
+        for (var i = 0; i < spans.Length; i++)
+        {
+            parts[i] = spans[i].Text;
+        }
+
+        var joined = string.Concat(parts.AsSpan(0, spans.Length));
+        Array.Clear(parts, 0, spans.Length);
+        return joined;
+    }
+
     // A font handle left at the default tag takes the tag its registered name carries (ja/zh/ko forms).
     private string LanguageTagOf(EngineFont font) =>
         font.Language is "en" or "" ? library.LanguageOf(font.Name) ?? font.Language : font.Language;
 
     private void LayoutParagraph(
-        TextSource source,
         int start,
         int end,
         FontChain chain,
         Language language,
         string languageTag,
         TextLayoutOptions options,
-        Color[] colors,
         List<PositionedGlyph> glyphs,
         List<TextLine> lines,
         ref float top)
@@ -102,7 +201,8 @@ public sealed class TextShaper : IDisposable
         var count = end - start;
         var first = source.Utf16Index[start];
         var length = source.Utf16Index[end] - first;
-        var levels = new byte[count];
+        Grow(ref levels, count);
+        Array.Clear(levels, 0, count);
         var paragraphLevel = 0;
         if (!BidiParagraph.IsAllLeftToRight(source.Text, first, length, options.Direction))
         {
@@ -113,22 +213,24 @@ public sealed class TextShaper : IDisposable
             }
         }
 
-        var scripts = ResolveScripts(source.Codepoints, start, end);
-        var faces = ChooseFaces(source.Codepoints, start, end, chain);
-        var runs = Itemize(start, end, levels, scripts, faces);
+        ResolveScripts(source.Codepoints, start, end);
+        ChooseFaces(source.Codepoints, start, end, chain);
+        Itemize(start, end);
 
-        var advances = new float[count];
+        Grow(ref advances, count);
+        Array.Clear(advances, 0, count);
         foreach (var run in runs)
         {
-            Shape(source, run, language, options.Size);
-            for (var g = 0; g < run.GlyphIds.Length; g++)
+            Shape(run, language, options.Size);
+            for (var g = 0; g < run.GlyphCount; g++)
             {
                 advances[source.CodepointAt(run.Clusters[g]) - start] += run.Advances[g];
             }
         }
 
-        var breaks = float.IsFinite(options.MaxWidth) ? LineBreaksOf(source, start, end, languageTag) : null;
-        foreach (var (lineStart, lineEnd) in BreakLines(source.Codepoints, start, end, advances, breaks, options.MaxWidth))
+        var breaks = float.IsFinite(options.MaxWidth) ? LineBreaksOf(start, end, languageTag) : null;
+        BreakLines(source.Codepoints, start, end, advances, breaks, options.MaxWidth, lineRanges);
+        foreach (var (lineStart, lineEnd) in lineRanges)
         {
             var visibleEnd = lineEnd;
             while (visibleEnd > lineStart && IsWhiteSpace(source.Codepoints[visibleEnd - 1]))
@@ -136,14 +238,16 @@ public sealed class TextShaper : IDisposable
                 visibleEnd--;
             }
 
-            PlaceLine(source, lineStart, lineEnd, visibleEnd, runs, chain, paragraphLevel, options, colors, glyphs, lines, ref top);
+            PlaceLine(lineStart, lineEnd, visibleEnd, chain, paragraphLevel, options, glyphs, lines, ref top);
         }
     }
 
-    private static TextScript[] ResolveScripts(int[] codepoints, int start, int end)
+    private void ResolveScripts(int[] codepoints, int start, int end)
     {
-        var scripts = new TextScript[end - start];
+        var count = end - start;
+        Grow(ref scripts, count);
         var previous = TextScript.Common;
+        var first = -1;
         for (var i = start; i < end; i++)
         {
             var script = ScriptClassifier.Classify(codepoints[i]);
@@ -157,23 +261,26 @@ public sealed class TextShaper : IDisposable
             }
 
             scripts[i - start] = script;
+            if (first < 0 && script != TextScript.Common)
+            {
+                first = i - start;
+            }
         }
 
         // Leading punctuation ("...انتظر", "? 回") belongs to the first real script.
-        var first = Array.FindIndex(scripts, s => s != TextScript.Common);
         if (first > 0)
         {
             Array.Fill(scripts, scripts[first], 0, first);
         }
-
-        return scripts;
     }
 
-    private static FontFace[] ChooseFaces(int[] codepoints, int start, int end, FontChain chain)
+    private void ChooseFaces(int[] codepoints, int start, int end, FontChain chain)
     {
         var count = end - start;
-        var faces = new FontFace?[count];
-        var own = new bool[count];
+        Grow(ref faces, count);
+        Grow(ref own, count);
+        Array.Clear(faces, 0, count);
+        Array.Clear(own, 0, count);
         for (var i = 0; i < count; i++)
         {
             var raw = ScriptClassifier.Classify(codepoints[start + i]);
@@ -200,18 +307,16 @@ public sealed class TextShaper : IDisposable
                 continue;
             }
 
-            var after = NextOwnFace(faces, own, i);
+            var after = NextOwnFace(i, count);
             faces[i] = before is not null && before.HasGlyph(cp) ? before
                 : after is not null && after.HasGlyph(cp) ? after
                 : chain.FirstCovering(cp) ?? before ?? after ?? chain.Primary;
         }
-
-        return faces!;
     }
 
-    private static FontFace? NextOwnFace(FontFace?[] faces, bool[] own, int from)
+    private FontFace? NextOwnFace(int from, int count)
     {
-        for (var k = from + 1; k < faces.Length; k++)
+        for (var k = from + 1; k < count; k++)
         {
             if (own[k])
             {
@@ -222,9 +327,10 @@ public sealed class TextShaper : IDisposable
         return null;
     }
 
-    private static List<ShapedRun> Itemize(int start, int end, byte[] levels, TextScript[] scripts, FontFace[] faces)
+    private void Itemize(int start, int end)
     {
-        var runs = new List<ShapedRun>();
+        runPool.AddRange(runs);
+        runs.Clear();
         var runStart = start;
         for (var i = start + 1; i <= end; i++)
         {
@@ -232,15 +338,27 @@ public sealed class TextShaper : IDisposable
             if (i == end || levels[k] != levels[k - 1] || faces[k] != faces[k - 1] || scripts[k] != scripts[k - 1])
             {
                 var first = runStart - start;
-                runs.Add(new ShapedRun(runStart, i, faces[first], levels[first], scripts[first]));
+                var run = TakeRun();
+                run.Reset(runStart, i, faces[first]!, levels[first], scripts[first]);
+                runs.Add(run);
                 runStart = i;
             }
         }
-
-        return runs;
     }
 
-    private void Shape(TextSource source, ShapedRun run, Language language, float size)
+    private ShapedRun TakeRun()
+    {
+        if (runPool.Count == 0)
+        {
+            return new ShapedRun();
+        }
+
+        var run = runPool[^1];
+        runPool.RemoveAt(runPool.Count - 1);
+        return run;
+    }
+
+    private void Shape(ShapedRun run, Language language, float size)
     {
         var from = source.Utf16Index[run.Start];
         var to = source.Utf16Index[run.End];
@@ -254,11 +372,7 @@ public sealed class TextShaper : IDisposable
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
         var scale = size / run.Face.UnitsPerEm;
-        run.GlyphIds = new uint[infos.Length];
-        run.Clusters = new int[infos.Length];
-        run.Advances = new float[infos.Length];
-        run.OffsetsX = new float[infos.Length];
-        run.OffsetsY = new float[infos.Length];
+        run.Resize(infos.Length);
         for (var g = 0; g < infos.Length; g++)
         {
             run.GlyphIds[g] = infos[g].Codepoint;
@@ -270,7 +384,7 @@ public sealed class TextShaper : IDisposable
     }
 
     /// <summary>The break before each code point of the paragraph [start, end), and at its end.</summary>
-    private LineBreak[] LineBreaksOf(TextSource source, int start, int end, string languageTag)
+    private LineBreak[] LineBreaksOf(int start, int end, string languageTag)
     {
         var first = source.Utf16Index[start];
         var paragraph = source.Text.Substring(first, source.Utf16Index[end] - first);
@@ -286,16 +400,17 @@ public sealed class TextShaper : IDisposable
     }
 
     /// <summary>
-    /// Greedy lines of the paragraph [start, end): each ends at the last opportunity that fits; a line without one
-    /// is cut at its last emergency break, so the next does not start with a character that may not start a line
-    /// (without one either, the line runs on to the next cut and overflows).
+    /// Greedy lines of the paragraph [start, end), into <paramref name="ranges"/>: each ends at the last opportunity
+    /// that fits; a line without one is cut at its last emergency break, so the next does not start with a character
+    /// that may not start a line (without one either, the line runs on to the next cut and overflows).
     /// </summary>
-    private static IEnumerable<(int Start, int End)> BreakLines(int[] codepoints, int start, int end, float[] advances, LineBreak[]? breaks, float maxWidth)
+    private static void BreakLines(int[] codepoints, int start, int end, float[] advances, LineBreak[]? breaks, float maxWidth, List<(int Start, int End)> ranges)
     {
+        ranges.Clear();
         if (breaks is null)
         {
-            yield return (start, end);
-            yield break;
+            ranges.Add((start, end));
+            return;
         }
 
         var lineStart = start;
@@ -309,7 +424,7 @@ public sealed class TextShaper : IDisposable
                 switch (breaks[i - start])
                 {
                     case LineBreak.Mandatory:
-                        yield return (lineStart, i);
+                        ranges.Add((lineStart, i));
                         lineStart = i;
                         lastBreak = lastEmergency = -1;
                         width = 0;
@@ -334,7 +449,7 @@ public sealed class TextShaper : IDisposable
                     continue;
                 }
 
-                yield return (lineStart, breakAt);
+                ranges.Add((lineStart, breakAt));
                 lineStart = breakAt;
                 lastBreak = lastEmergency = -1;
                 width = 0;
@@ -347,29 +462,43 @@ public sealed class TextShaper : IDisposable
             width += advance;
         }
 
-        yield return (lineStart, end);
+        ranges.Add((lineStart, end));
     }
 
-    private static void PlaceLine(
-        TextSource source,
+    private void PlaceLine(
         int lineStart,
         int lineEnd,
         int visibleEnd,
-        List<ShapedRun> runs,
         FontChain chain,
         int paragraphLevel,
         TextLayoutOptions options,
-        Color[] colors,
         List<PositionedGlyph> glyphs,
         List<TextLine> lines,
         ref float top)
     {
-        var pieces = runs.Where(r => r.Start < visibleEnd && r.End > lineStart).ToList();
-        var order = BidiLineOrder.VisualOrder(pieces.Select(p => p.Level).ToArray());
-
-        float ascent = 0, descent = 0, gap = 0;
-        foreach (var face in pieces.Count == 0 ? [chain.Primary] : pieces.Select(p => p.Face).Distinct())
+        pieces.Clear();
+        foreach (var run in runs)
         {
+            if (run.Start < visibleEnd && run.End > lineStart)
+            {
+                pieces.Add(run);
+            }
+        }
+
+        Grow(ref pieceLevels, pieces.Count);
+        Grow(ref order, pieces.Count);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            pieceLevels[i] = pieces[i].Level;
+        }
+
+        BidiLineOrder.VisualOrder(pieceLevels.AsSpan(0, pieces.Count), order.AsSpan(0, pieces.Count));
+
+        // The tallest face of the line sets its height (a face met twice changes nothing).
+        float ascent = 0, descent = 0, gap = 0;
+        for (var i = 0; i < System.Math.Max(pieces.Count, 1); i++)
+        {
+            var face = pieces.Count == 0 ? chain.Primary : pieces[i].Face;
             var scale = options.Size / face.UnitsPerEm;
             ascent = System.Math.Max(ascent, face.Ascender * scale);
             descent = System.Math.Max(descent, face.Descender * scale);
@@ -380,10 +509,10 @@ public sealed class TextShaper : IDisposable
         var baseline = top + ((height - ascent - descent) / 2f) + ascent;
         var firstGlyph = glyphs.Count;
         var pen = 0f;
-        foreach (var index in order)
+        for (var o = 0; o < pieces.Count; o++)
         {
-            var run = pieces[index];
-            for (var g = 0; g < run.GlyphIds.Length; g++)
+            var run = pieces[order[o]];
+            for (var g = 0; g < run.GlyphCount; g++)
             {
                 var cp = source.CodepointAt(run.Clusters[g]);
                 if (cp < lineStart || cp >= visibleEnd)
@@ -464,4 +593,12 @@ public sealed class TextShaper : IDisposable
         TextScript.Hangul => HbScript.Hangul,
         _ => HbScript.Common,
     };
+
+    private static void Grow<T>(ref T[] array, int length)
+    {
+        if (array.Length < length)
+        {
+            array = new T[System.Math.Max(length, array.Length * 2)];
+        }
+    }
 }

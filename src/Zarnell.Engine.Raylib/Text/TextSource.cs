@@ -2,78 +2,113 @@ using System.Text;
 
 namespace Zarnell.Engine.Raylib.Text;
 
-/// <summary>The text as code points with their UTF-16 positions, plus the paragraph split (at bidi paragraph separators).</summary>
+/// <summary>
+/// The text as code points with their UTF-16 positions, plus the paragraph split (at bidi paragraph separators).
+/// One instance is refilled for each text a shaper lays out, so its buffers are allocated only when a longer text
+/// comes along.
+/// </summary>
 internal sealed class TextSource
 {
-    private readonly int[] codepointOfUtf16;
+    private int[] codepointOfUtf16 = [];
+    private int[] codepoints = [];
+    private int[] utf16Index = [0];
+    private char[] shapingChars = [];
 
-    public TextSource(string text)
+    public string Text { get; private set; } = string.Empty;
+
+    public int Count { get; private set; }
+
+    /// <summary>The code points; only the first <see cref="Count"/> belong to the text.</summary>
+    public int[] Codepoints => codepoints;
+
+    /// <summary>UTF-16 index of each code point, plus the text length at <see cref="Count"/>.</summary>
+    public int[] Utf16Index => utf16Index;
+
+    /// <summary>The text as handed to HarfBuzz (tabs as spaces).</summary>
+    public ReadOnlySpan<char> ShapingText => shapingChars.AsSpan(0, Text.Length);
+
+    public void Reset(string text)
     {
-        var codepoints = new List<int>(text.Length);
-        var starts = new List<int>(text.Length + 1);
-        codepointOfUtf16 = new int[text.Length];
-        var chars = text.ToCharArray();
+        Text = text;
+        Grow(ref codepointOfUtf16, text.Length);
+        Grow(ref codepoints, text.Length);
+        Grow(ref utf16Index, text.Length + 1);
+        Grow(ref shapingChars, text.Length);
+        text.CopyTo(shapingChars);
+        var count = 0;
         var index = 0;
         while (index < text.Length)
         {
-            if (Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var used) != System.Buffers.OperationStatus.Done)
+            var unit = text[index];
+            int value;
+            int used;
+            if (unit < 0xD800)
             {
-                rune = Rune.ReplacementChar;
+                value = unit;
+                used = 1;
+            }
+            else if (Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out used) == System.Buffers.OperationStatus.Done)
+            {
+                value = rune.Value;
+            }
+            else
+            {
+                value = Rune.ReplacementChar.Value;
                 used = 1;
             }
 
             for (var k = 0; k < used; k++)
             {
-                codepointOfUtf16[index + k] = codepoints.Count;
-                if (rune.Value == '\t')
+                codepointOfUtf16[index + k] = count;
+                if (value == '\t')
                 {
-                    chars[index + k] = ' '; // no font has a tab glyph; it spaces like a space
+                    shapingChars[index + k] = ' '; // no font has a tab glyph; it spaces like a space
                 }
             }
 
-            codepoints.Add(rune.Value);
-            starts.Add(index);
+            codepoints[count] = value;
+            utf16Index[count] = index;
+            count++;
             index += used;
         }
 
-        starts.Add(text.Length);
-        Text = text;
-        Codepoints = [.. codepoints];
-        Utf16Index = [.. starts];
-        ShapingText = new string(chars);
+        utf16Index[count] = text.Length;
+        Count = count;
     }
 
-    public string Text { get; }
+    public int CodepointAt(int utf16) => codepointOfUtf16[System.Math.Clamp(utf16, 0, Text.Length - 1)];
 
-    public int[] Codepoints { get; }
-
-    /// <summary>UTF-16 index of each code point, plus the text length at the end.</summary>
-    public int[] Utf16Index { get; }
-
-    public string ShapingText { get; }
-
-    public int CodepointAt(int utf16) => codepointOfUtf16[System.Math.Clamp(utf16, 0, codepointOfUtf16.Length - 1)];
-
-    /// <summary>Code point ranges between paragraph separators ("\r\n" counts once).</summary>
-    public IEnumerable<(int Start, int End)> Paragraphs()
+    /// <summary>
+    /// The end of the paragraph that starts at code point <paramref name="start"/> (the index of its separator, or
+    /// <see cref="Count"/>), and where the next one starts ("\r\n" counts once).
+    /// </summary>
+    public int ParagraphEnd(int start, out int next)
     {
-        var start = 0;
-        for (var i = 0; i < Codepoints.Length; i++)
+        for (var i = start; i < Count; i++)
         {
-            if (Icu.Character.CharDirection(Codepoints[i]) != Icu.Character.UCharDirection.BLOCK_SEPARATOR)
+            if (!IsParagraphSeparator(codepoints[i]))
             {
                 continue;
             }
 
-            yield return (start, i);
-            if (Codepoints[i] == '\r' && i + 1 < Codepoints.Length && Codepoints[i + 1] == '\n')
-            {
-                i++;
-            }
-
-            start = i + 1;
+            next = codepoints[i] == '\r' && i + 1 < Count && codepoints[i + 1] == '\n' ? i + 2 : i + 1;
+            return i;
         }
 
-        yield return (start, Codepoints.Length);
+        next = Count + 1;
+        return Count;
+    }
+
+    // ASCII answers without ICU: of it only LF, CR and the separators 0x1C–0x1E are of the bidi class B.
+    private static bool IsParagraphSeparator(int cp) => cp < 0x80
+        ? cp is '\n' or '\r' or (>= 0x1C and <= 0x1E)
+        : Icu.Character.CharDirection(cp) == Icu.Character.UCharDirection.BLOCK_SEPARATOR;
+
+    private static void Grow<T>(ref T[] array, int length)
+    {
+        if (array.Length < length)
+        {
+            array = new T[System.Math.Max(length, array.Length * 2)];
+        }
     }
 }

@@ -49,15 +49,14 @@ internal sealed class LabelShapeCache(TextShaper shaper)
                 continue;
             }
 
-            var shaped = new ShapedLine(runs, Shape(runs, font, layout.FontSize));
-            if (i < entry.Lines.Count)
+            if (i == entry.Lines.Count)
             {
-                entry.Lines[i] = shaped;
+                entry.Lines.Add(new ShapedLine());
             }
-            else
-            {
-                entry.Lines.Add(shaped);
-            }
+
+            var shaped = entry.Lines[i];
+            shaped.Runs = runs;
+            Shape(runs, font, layout.FontSize, shaped.Layout);
         }
 
         if (entry.Lines.Count > lines.Count)
@@ -85,15 +84,15 @@ internal sealed class LabelShapeCache(TextShaper shaper)
         }
     }
 
-    private TextLayout Shape(IReadOnlyList<PlacedRun> runs, Zarnell.Engine.Rendering.Font font, float size)
+    private void Shape(IReadOnlyList<PlacedRun> runs, Zarnell.Engine.Rendering.Font font, float size, TextLayout into)
     {
         spans.Clear();
-        foreach (var run in runs)
+        for (var i = 0; i < runs.Count; i++)
         {
-            spans.Add(new TextSpan(run.Text, run.Color));
+            spans.Add(new TextSpan(runs[i].Text, runs[i].Color));
         }
 
         LinesShaped++;
-        return shaper.Layout(spans, font, new TextLayoutOptions(size));
+        shaper.Layout(spans, font, new TextLayoutOptions(size), into);
     }
 }

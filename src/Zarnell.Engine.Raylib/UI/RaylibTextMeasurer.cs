@@ -19,6 +19,7 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
     private const string Follower = "x";
 
     private readonly TextShaper shaper;
+    private readonly TextLayout scratch = new();
     private readonly Dictionary<(EngineFont Font, float Size), Dictionary<string, float>> widths = [];
     private int count;
 
@@ -88,11 +89,12 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
         ShapeCount++;
         if (!EndsInWhiteSpace(text))
         {
-            return shaper.Layout(text, font, options).Width;
+            return shaper.Layout(text, font, options, scratch).Width;
         }
 
         ShapeCount++;
-        return shaper.Layout(text + Follower, font, options).Width - MeasureWidth(Follower, font, size);
+        var width = shaper.Layout(text + Follower, font, options, scratch).Width;
+        return width - MeasureWidth(Follower, font, size);
     }
 
     private static bool EndsInWhiteSpace(string text) => TextShaper.IsWhiteSpace(text[^1]);

@@ -3,9 +3,16 @@ using Zarnell.Engine.UI;
 
 namespace Zarnell.Engine.Raylib.UI;
 
-/// <summary>One line of a label as the shaper laid it out, with the coloured runs it was shaped from.</summary>
-internal sealed record ShapedLine(IReadOnlyList<PlacedRun> Runs, TextLayout Layout)
+/// <summary>
+/// One line of a label as the shaper laid it out, with the coloured runs it was shaped from. A changed line is
+/// shaped again into the same layout, so a label whose text changes often allocates nothing once warm.
+/// </summary>
+internal sealed class ShapedLine
 {
+    public IReadOnlyList<PlacedRun> Runs { get; set; } = [];
+
+    public TextLayout Layout { get; } = new();
+
     /// <summary>Same texts in the same colours (where a run sits does not matter to its shape).</summary>
     public bool Matches(IReadOnlyList<PlacedRun> runs)
     {
