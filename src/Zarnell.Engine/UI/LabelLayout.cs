@@ -18,8 +18,15 @@ public sealed class LabelLayout
             return;
         }
 
-        var left = lines.Min(l => l.X);
-        var right = lines.Max(l => l.X + l.Width);
+        // Indexed loops: the layout is made each time a label's text changes, and LINQ over the list would allocate.
+        var left = float.PositiveInfinity;
+        var right = float.NegativeInfinity;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            left = System.Math.Min(left, lines[i].X);
+            right = System.Math.Max(right, lines[i].X + lines[i].Width);
+        }
+
         Bounds = new RectangleF(left, lines[^1].Y, right - left, lines[0].Top - lines[^1].Y);
     }
 
@@ -39,7 +46,19 @@ public sealed class LabelLayout
     public RectangleF Bounds { get; }
 
     /// <summary>Width of the widest line.</summary>
-    public float MaxLineWidth => Lines.Count == 0 ? 0f : Lines.Max(l => l.Width);
+    public float MaxLineWidth
+    {
+        get
+        {
+            var widest = 0f;
+            for (var i = 0; i < Lines.Count; i++)
+            {
+                widest = System.Math.Max(widest, Lines[i].Width);
+            }
+
+            return widest;
+        }
+    }
 
     public float TotalHeight => Lines.Count * LineHeight;
 }
