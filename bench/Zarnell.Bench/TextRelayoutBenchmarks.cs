@@ -11,7 +11,7 @@ namespace Zarnell.Bench;
 /// window does) and into a new one each time (what it did before).
 /// </summary>
 [MemoryDiagnoser]
-public sealed class TextRelayoutBenchmarks : IDisposable
+public class TextRelayoutBenchmarks : IDisposable
 {
     private const int Texts = 256;
 
@@ -37,8 +37,17 @@ public sealed class TextRelayoutBenchmarks : IDisposable
     [GlobalCleanup]
     public void Dispose()
     {
-        shaper.Dispose();
-        fonts.Dispose();
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            shaper.Dispose();
+            fonts.Dispose();
+        }
     }
 
     [Benchmark(Description = "score text relaid out into the label's layout")]

@@ -43,6 +43,7 @@ public sealed class RaylibWindow : IDisposable
         renderer = new SceneRenderer();
         fonts = FontLibrary.LoadBundled();
         ui = new UiRenderer(fonts);
+        _ = TextWarmup.Start();
     }
 
     /// <summary>Whether the window draws with four-sample anti-aliasing.</summary>
