@@ -65,11 +65,12 @@ public sealed partial class ServerProcessTests
         Assert.Null(ServerOptionsParser.Parse(["--help"]));
     }
 
-    private static async Task<(Process Process, Uri Address)> StartAsync(string dataDir)
+    /// <summary>Starts the server's own executable on a free loopback port; its process and address.</summary>
+    internal static async Task<(Process Process, Uri Address)> StartAsync(string dataDir, params string[] options)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Zarnell.Server.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in new[] { dll, "--urls", "http://127.0.0.1:0", "--data-dir", dataDir })
+        foreach (string arg in new[] { dll, "--urls", "http://127.0.0.1:0", "--data-dir", dataDir }.Concat(options))
         {
             start.ArgumentList.Add(arg);
         }

@@ -55,7 +55,7 @@ public sealed class RaceHub(IRoomRegistry rooms, RaceObjects objects, RaceSettin
     public async Task<RoomAnswer> CreateRoom(string? name, int maxPlayers, bool visible)
     {
         var session = Session;
-        if (session.Room != null)
+        if (await CurrentRoomAsync(session) != null)
         {
             return RoomAnswer.Refused(JoinOutcome.AlreadyInRoom);
         }
@@ -81,7 +81,7 @@ public sealed class RaceHub(IRoomRegistry rooms, RaceObjects objects, RaceSettin
     public async Task<RoomAnswer> JoinRoom(string name)
     {
         var session = Session;
-        if (session.Room != null)
+        if (await CurrentRoomAsync(session) != null)
         {
             return RoomAnswer.Refused(JoinOutcome.AlreadyInRoom);
         }
@@ -100,7 +100,7 @@ public sealed class RaceHub(IRoomRegistry rooms, RaceObjects objects, RaceSettin
     public async Task<RoomAnswer> JoinRandomRoom()
     {
         var session = Session;
-        if (session.Room != null)
+        if (await CurrentRoomAsync(session) != null)
         {
             return RoomAnswer.Refused(JoinOutcome.AlreadyInRoom);
         }

@@ -19,7 +19,7 @@ public sealed class RedisRoomRegistry : IRoomRegistry
         end
         """;
 
-    private const string CreateScript = StateOf + """
+    private const string CreateScript = StateOf + "\n" + """
         if redis.call('EXISTS', KEYS[1]) == 1 then return false end
         redis.call('HSET', KEYS[1], 'max', ARGV[2], 'open', '1', 'visible', ARGV[3])
         redis.call('RPUSH', KEYS[2], ARGV[4])
@@ -27,7 +27,7 @@ public sealed class RedisRoomRegistry : IRoomRegistry
         return state(KEYS[1], KEYS[2])
         """;
 
-    private const string JoinScript = StateOf + """
+    private const string JoinScript = StateOf + "\n" + """
         if redis.call('EXISTS', KEYS[1]) == 0 then return 1 end
         if redis.call('HGET', KEYS[1], 'open') ~= '1' then return 2 end
         if redis.call('LLEN', KEYS[2]) >= tonumber(redis.call('HGET', KEYS[1], 'max')) then return 3 end
@@ -35,7 +35,7 @@ public sealed class RedisRoomRegistry : IRoomRegistry
         return state(KEYS[1], KEYS[2])
         """;
 
-    private const string JoinRandomScript = StateOf + """
+    private const string JoinRandomScript = StateOf + "\n" + """
         for _, name in ipairs(redis.call('ZRANGE', KEYS[1], 0, -1)) do
           local h = ARGV[2] .. 'room:' .. name
           local m = ARGV[2] .. 'members:' .. name
@@ -50,7 +50,7 @@ public sealed class RedisRoomRegistry : IRoomRegistry
         return false
         """;
 
-    private const string LeaveScript = StateOf + """
+    private const string LeaveScript = StateOf + "\n" + """
         redis.call('LREM', KEYS[2], 0, ARGV[2])
         if redis.call('LLEN', KEYS[2]) == 0 then
           redis.call('DEL', KEYS[1], KEYS[2])
@@ -66,7 +66,7 @@ public sealed class RedisRoomRegistry : IRoomRegistry
         return 1
         """;
 
-    private const string GetScript = StateOf + """
+    private const string GetScript = StateOf + "\n" + """
         if redis.call('EXISTS', KEYS[1]) == 0 then return false end
         return state(KEYS[1], KEYS[2])
         """;
