@@ -49,6 +49,10 @@ public sealed partial class ServerProcessTests
     [InlineData("--trusted-proxy", "lb.example")]
     [InlineData("--urls", "")]
     [InlineData("--bogus", "1")]
+    [InlineData("--redis", "no-port")]
+    [InlineData("--redis-prefix", "a:b")]
+    [InlineData("--race-timeout", "1")]
+    [InlineData("--race-rate-limit", "x")]
     public void Bad_options_are_named(string option, string value)
     {
         var error = Assert.Throws<ServerOptionException>(() => ServerOptionsParser.Parse([option, value]));
