@@ -12,7 +12,7 @@ public sealed record BenchOptions(IReadOnlyList<string> Stores, string? Postgres
           --connections N           concurrent keep-alive connections (default 32)
           --seconds S               length of each measured phase, after 2 s of warm-up (default 10)
           --players N               players written before the reads (default 10000)
-          --decompose               first measure a fixed page and a form read without storage (where the time goes)
+          --decompose               first measure a fixed page, a form read without storage and the store's reads without HTTP
         """;
 
     public static BenchOptions Parse(IReadOnlyList<string> args)

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Npgsql;
+using Zarnell.Server;
+using Zarnell.Server.Scores;
 
 namespace Zarnell.ServerBench;
 
@@ -25,6 +27,11 @@ public sealed partial class BenchServer : IAsyncDisposable
     }
 
     public Uri Address { get; }
+
+    /// <summary>A store of the bench's own over the server's storage, to time reads without HTTP.</summary>
+    public IScoreStore OpenStore() => schema == null
+        ? new SqliteScoreStore(Path.Combine(dataDir, ServerOptions.SqliteFileName))
+        : new PostgresScoreStore(new NpgsqlConnectionStringBuilder(adminConnection) { SearchPath = schema }.ToString());
 
     /// <summary>CPU time the server process has used so far.</summary>
     public TimeSpan ProcessorTime

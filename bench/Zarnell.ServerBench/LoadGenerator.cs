@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Text;
+using Zarnell.Server.Scores;
 
 namespace Zarnell.ServerBench;
 
@@ -40,6 +41,11 @@ public sealed class LoadGenerator(BenchServer server, BenchOptions options) : ID
 
     public async Task<LoadResult> RunAsync(LoadKind kind)
     {
+        if (kind == LoadKind.StoreOnly)
+        {
+            return await RunStoreOnlyAsync();
+        }
+
         await MeasureAsync(kind, WarmUp);
         var cpuBefore = server.ProcessorTime;
         var clientBefore = Process.GetCurrentProcess().TotalProcessorTime;
@@ -85,6 +91,37 @@ public sealed class LoadGenerator(BenchServer server, BenchOptions options) : ID
         })));
         var elapsed = clock.Elapsed;
         return ([.. perWorker.SelectMany(l => l)], elapsed, failures);
+    }
+
+    private async Task<LoadResult> RunStoreOnlyAsync()
+    {
+        await using var store = server.OpenStore();
+        await MeasureStoreAsync(store, WarmUp);
+        var clientBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var (latencies, elapsed) = await MeasureStoreAsync(store, TimeSpan.FromSeconds(options.Seconds));
+        return new LoadResult(LoadKind.StoreOnly, options.Connections, latencies, elapsed, 0, TimeSpan.Zero, Process.GetCurrentProcess().TotalProcessorTime - clientBefore);
+    }
+
+    private async Task<(long[] Latencies, TimeSpan Elapsed)> MeasureStoreAsync(IScoreStore store, TimeSpan length)
+    {
+        var perWorker = new List<long>[options.Connections];
+        var clock = Stopwatch.StartNew();
+        var stopAt = clock.Elapsed + length;
+        await Task.WhenAll(Enumerable.Range(0, options.Connections).Select(w => Task.Run(async () =>
+        {
+            var mine = perWorker[w] = new List<long>(200_000);
+            while (clock.Elapsed < stopAt)
+            {
+                long began = Stopwatch.GetTimestamp();
+                var rows = await store.TopAsync(30, CancellationToken.None);
+                mine.Add(Stopwatch.GetTimestamp() - began);
+                if (rows.Count != 30)
+                {
+                    throw new InvalidOperationException("a store read came back short");
+                }
+            }
+        })));
+        return ([.. perWorker.SelectMany(l => l)], clock.Elapsed);
     }
 
     private static ByteArrayContent ReadBody() => Form("table=useZarnell&limit=30");

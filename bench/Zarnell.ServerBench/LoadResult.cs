@@ -20,6 +20,7 @@ public sealed record LoadResult(LoadKind Kind, int Connections, long[] Latencies
         LoadKind.Read => "reads",
         LoadKind.Write => "writes",
         LoadKind.Page => "page",
+        LoadKind.StoreOnly => "store",
         _ => "form only",
     };
 

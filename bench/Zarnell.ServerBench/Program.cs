@@ -20,7 +20,7 @@ public static class Program
             await using var target = await BenchServer.StartAsync(store, options.PostgresConnection);
             using var load = new LoadGenerator(target, options);
             await load.SeedAsync();
-            foreach (var kind in options.Decompose ? [LoadKind.Page, LoadKind.FormOnly, LoadKind.Read, LoadKind.Write] : new[] { LoadKind.Read, LoadKind.Write })
+            foreach (var kind in options.Decompose ? [LoadKind.Page, LoadKind.FormOnly, LoadKind.StoreOnly, LoadKind.Read, LoadKind.Write] : new[] { LoadKind.Read, LoadKind.Write })
             {
                 var result = await load.RunAsync(kind);
                 Console.WriteLine(result.Describe(store));

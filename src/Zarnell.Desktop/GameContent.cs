@@ -20,28 +20,30 @@ public sealed class GameContent : IHostContent, IDisposable
 
     public string DefaultScene => GameComposition.StartScene;
 
+    public bool KeepsData => true;
+
     public void Register(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        GameComposition.Compose(context.World, context.Device, context.Random, context.DataDir);
-        scores?.Dispose();
-        scores = ScoreServiceHosting.Start(context.Options, context.DataDir, context.World, context.Device);
-        if (scores.Address is { } address)
-        {
-            Modules.ApplySettings(StateSettings.Default with
-            {
-                ScoreServiceAddress = address.AbsoluteUri,
-                PromotionServiceAddress = address.AbsoluteUri.TrimEnd('/'),
-            });
-        }
-
-        LeaderboardSources.Current = scores.Source;
-
         var options = context.Options;
-        StateServices.Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService();
+        var dataDir = options.DataDir ?? HostPaths.DefaultDataDir();
+        scores?.Dispose();
+        scores = ScoreServiceHosting.Start(options, dataDir, context.World, context.Services.Device);
         geocoder?.Dispose();
         geocoder = options.Offline ? null : new GeocodingClient(options.Geocoder ?? DefaultGeocoder, scores.Pacing);
-        StateServices.Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder();
+
+        // The game's online services join the host's record: the score service (in-process when none answered),
+        // its address, the position given for the country lookup and the geocoder.
+        var services = context.Services with
+        {
+            Leaderboards = scores.Source,
+            Settings = scores.Address is { } address
+                ? StateSettings.Default with { ScoreServiceAddress = address.AbsoluteUri, PromotionServiceAddress = address.AbsoluteUri.TrimEnd('/') }
+                : StateSettings.Default,
+            Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService(),
+            Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder(),
+        };
+        GameComposition.Compose(context.World, services);
         new DemoContent().Register(context);
     }
 
@@ -51,7 +53,6 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = null;
         geocoder?.Dispose();
         geocoder = null;
-        LeaderboardSources.Current = new UnavailableLeaderboardSource();
     }
 
     public IStateSnapshot CreateSnapshot(HostContext context)
@@ -59,6 +60,6 @@ public sealed class GameContent : IHostContent, IDisposable
         ArgumentNullException.ThrowIfNull(context);
         return context.Options.Scene == DemoScene.Name
             ? new DemoStateSnapshot(context)
-            : new GameStateSnapshot(context.World, context.Seed, context.Device, context.Options.Now != null);
+            : new GameStateSnapshot(context.World, context.Seed, context.Services.Device, context.Options.Now != null);
     }
 }

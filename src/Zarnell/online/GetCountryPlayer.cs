@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Frozen;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -79,10 +80,10 @@ public sealed class GetCountryPlayer : Script
         var saved = SaveLoadData.LoadData(nameVarCodeCountry, true);
         if (saved.Length == 0 || saved == UnknownCode)
         {
-            SaveLoadData.SaveData(nameVarCodeCountry, ToCountryCode(StateServices.Device.SystemLanguage), true);
+            SaveLoadData.SaveData(nameVarCodeCountry, ToCountryCode(GameServices.Current.Device.SystemLanguage), true);
         }
 
-        if (StateServices.Location.IsEnabledByUser)
+        if (GameServices.Current.Location.IsEnabledByUser)
         {
             StartRoutine(LookupPosition());
         }
@@ -90,7 +91,7 @@ public sealed class GetCountryPlayer : Script
 
     private IEnumerator LookupPosition()
     {
-        var location = StateServices.Location;
+        var location = GameServices.Current.Location;
         location.Start();
         var wait = LocationWaitSeconds;
         while (location.Status == Platform.LocationStatus.Initializing && wait > 0)
@@ -107,7 +108,7 @@ public sealed class GetCountryPlayer : Script
 
         var (latitude, longitude) = location.LastPosition;
         location.Stop();
-        var request = StateServices.Geocoder.ReverseGeocode(latitude, longitude);
+        var request = GameServices.Current.Geocoder.ReverseGeocode(latitude, longitude);
         yield return Wait.Until(() => request.IsDone);
         if (request.Succeeded && GeocodeAnswer.CountryCode(request.Body) is { } code)
         {

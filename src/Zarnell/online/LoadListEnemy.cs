@@ -3,6 +3,7 @@ using System.Globalization;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -56,7 +57,7 @@ public sealed class LoadListEnemy : Script
 
     private IEnumerator PostScore(int asked)
     {
-        var request = LeaderboardSources.Current.PostRecord();
+        var request = GameServices.Current.Leaderboards.PostRecord();
         yield return Wait.Until(() => request.IsDone);
         if (request.Succeeded && request.Body == ScoreServiceClient.Done && request.TryAcknowledge())
         {
@@ -71,7 +72,7 @@ public sealed class LoadListEnemy : Script
 
     private IEnumerator GetScoreCountry(int asked)
     {
-        var request = LeaderboardSources.Current.ReadTable(ScoreTable.country);
+        var request = GameServices.Current.Leaderboards.ReadTable(ScoreTable.country);
         yield return Wait.Until(() => request.IsDone);
         if (asked != generation || !request.Succeeded)
         {

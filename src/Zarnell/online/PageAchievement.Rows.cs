@@ -5,6 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -99,7 +100,7 @@ public sealed partial class PageAchievement
     /// </summary>
     private IEnumerator LoadImage(string address, List<Sprite?> slots, int slot, Image target)
     {
-        var request = LeaderboardSources.Current.DownloadPicture(address);
+        var request = GameServices.Current.Leaderboards.DownloadPicture(address);
         while (!request.IsDone)
         {
             yield return Wait.Seconds(PictureStep);

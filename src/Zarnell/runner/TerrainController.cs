@@ -3,8 +3,10 @@ using System.Numerics;
 using System.Text;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -107,7 +109,7 @@ public sealed class TerrainController : Script
         oldIndexScenesNow = indexScenesNow;
         if (listIndexScenesBonus.Count > 0)
         {
-            indexScenesNow = listIndexScenesBonus[StateServices.Random.Next(listIndexScenesBonus.Count)];
+            indexScenesNow = listIndexScenesBonus[GameServices.Current.Random.Next(listIndexScenesBonus.Count)];
         }
 
         runCodeTerrain = RouteLength(indexScenesNow) - 1;
@@ -244,10 +246,21 @@ public sealed class TerrainController : Script
         }
 
         oldTimeLoad = Clock.Time;
+        var download = GameServices.Current.Leaderboards.DownloadPicture(url);
+        while (!download.IsDone)
+        {
+            yield return Wait.Seconds(0.1f);
+        }
 
-        // The game has no picture download service yet; a download that cannot start counts as failed,
-        // which leaves the placeholder picture in the panel.
-        _ = url;
+        // A failed download, or an address that is "Null" or not http(s), leaves the placeholder picture.
+        if (download.Picture is not { } picture
+            || Modules.GetChildGameObject(Modules.panelHighScoreNow, "Avatar")?.Get<Image>() is not { } avatar)
+        {
+            yield break;
+        }
+
+        var region = new RectangleF(0f, 0f, Math.Min(picture.Width, 128), Math.Min(picture.Height, 128));
+        avatar.Sprite = new Sprite("AvatarEnemy", picture, region, Vector2.Zero);
     }
 
     public void UpdateSpeedMap()
@@ -476,10 +489,10 @@ public sealed class TerrainController : Script
         }
         else
         {
-            var r = StateServices.Random.Next(0, 100);
+            var r = GameServices.Current.Random.Next(0, 100);
             if (alternatives.Count > 0 && r < info.percentRan)
             {
-                target = StateServices.Random.Next(alternatives.Count);
+                target = GameServices.Current.Random.Next(alternatives.Count);
             }
         }
 
@@ -566,7 +579,7 @@ public sealed class TerrainController : Script
         int drawn;
         do
         {
-            drawn = scenes[StateServices.Random.Next(scenes.Count)];
+            drawn = scenes[GameServices.Current.Random.Next(scenes.Count)];
         }
         while (drawn == before);
         return drawn;

@@ -21,7 +21,7 @@ public class CharacterModelTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void Every_documented_bone_path_leads_to_that_bone_and_every_limb_draws_itself(string code)
+    public void EveryDocumentedBonePathLeadsToThatBoneAndEveryLimbDrawsItself(string code)
     {
         var person = Build(code);
 
@@ -41,7 +41,7 @@ public class CharacterModelTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void A_person_stands_on_its_soles_about_one_point_eight_tall_and_fits_the_runner_collider(string code)
+    public void APersonStandsOnItsSolesAboutOnePointEightTallAndFitsTheRunnerCollider(string code)
     {
         var (min, max) = WorldBounds(Build(code));
 
@@ -51,7 +51,7 @@ public class CharacterModelTests
     }
 
     [Fact]
-    public void Looks_differ_so_each_code_has_its_own_meshes()
+    public void LooksDifferSoEachCodeHasItsOwnMeshes()
     {
         var world = new World { ThrowScriptErrors = true };
         var heads = new HashSet<Mesh>();
@@ -65,13 +65,13 @@ public class CharacterModelTests
     }
 
     [Fact]
-    public void Unknown_character_code_is_refused()
+    public void UnknownCharacterCodeIsRefused()
     {
         Assert.Throws<ArgumentException>(() => CharacterBuilder.Build(new World { ThrowScriptErrors = true }, "999"));
     }
 
     [Fact]
-    public void Every_item_mount_lands_on_an_existing_bone_under_the_item_name()
+    public void EveryItemMountLandsOnAnExistingBoneUnderTheItemName()
     {
         var world = new World { ThrowScriptErrors = true };
         var person = CharacterBuilder.Build(world, "001");

@@ -19,7 +19,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void Same_seed_and_input_give_byte_identical_state()
+    public void SameSeedAndInputGiveByteIdenticalState()
     {
         var input = run.Write("in.txt", Script);
         string[] Args(string output, string seed) =>
@@ -39,7 +39,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData(1)]
     [InlineData(37)]
     [InlineData(200)]
-    public void Frames_count_is_honoured(int frames)
+    public void FramesCountIsHonoured(int frames)
     {
         var code = run.Run("--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "1",
             "--state-out", run.PathOf("s.json")).Code;
@@ -52,7 +52,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Without_frames_a_headless_run_lasts_the_default()
+    public void WithoutFramesAHeadlessRunLastsTheDefault()
     {
         Assert.Equal(0, run.Run("--headless", "--seed", "1", "--state-out", run.PathOf("s.json")).Code);
 
@@ -61,7 +61,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Demo_runs_its_fall_deferred_calls_routine_and_scripted_input()
+    public void DemoRunsItsFallDeferredCallsRoutineAndScriptedInput()
     {
         var input = run.Write("in.txt", Script);
 
@@ -87,7 +87,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Device_answers_come_from_the_command_line_and_its_clock_runs_with_the_game()
+    public void DeviceAnswersComeFromTheCommandLineAndItsClockRunsWithTheGame()
     {
         var code = run.Run("--headless", "--frames", "120", "--seed", "1", "--device-id", "abc", "--lang", "ko",
             "--now", "2024-12-31T23:59:59", "--state-out", run.PathOf("s.json")).Code;
@@ -100,7 +100,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Help_prints_the_options()
+    public void HelpPrintsTheOptions()
     {
         var (code, output, _) = run.Run("--help");
 
@@ -117,6 +117,7 @@ public sealed class HeadlessRunTests : IDisposable
         { "unknown option", ["--speed", "2"], "unknown option '--speed'" },
         { "malformed input", ["--input", "{bad}"], "line 3: unknown event 'jump'" },
         { "missing input", ["--input", "{missing}"], "--input: cannot read" },
+        { "tap on no widget", ["--input", "{tap}"], "tap.txt: line 2: tap: no active widget at 'Menu/ButtonPlay'" },
         { "unknown scene", ["--scene", "Nowhere"], "--scene: no scene named 'Nowhere' (known: Demo)" },
         { "screenshot headless", ["--screenshot", "{shot}"], "--screenshot needs a window" },
         { "size headless", ["--size", "540x960"], "--size needs a window" },
@@ -125,10 +126,11 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadRuns))]
-    public void Bad_options_exit_with_2_name_the_fault_and_write_nothing(string what, string[] extra, string message)
+    public void BadOptionsExitWith2NameTheFaultAndWriteNothing(string what, string[] extra, string message)
     {
         _ = what;
         run.Write("bad.txt", "0 press 1 1\n# fine so far\n0.5 jump\n");
+        run.Write("tap.txt", "# the demo has no widgets\n0 tap Menu/ButtonPlay\n");
         var args = new List<string> { "--headless" };
         if (extra[0] != "--frames")
         {
@@ -143,6 +145,7 @@ public sealed class HeadlessRunTests : IDisposable
         args.AddRange(extra.Select(a => a
             .Replace("{bad}", run.PathOf("bad.txt"), StringComparison.Ordinal)
             .Replace("{missing}", run.PathOf("missing.txt"), StringComparison.Ordinal)
+            .Replace("{tap}", run.PathOf("tap.txt"), StringComparison.Ordinal)
             .Replace("{shot}", run.PathOf("shot.png"), StringComparison.Ordinal)
             .Replace("{nofolder}", run.PathOf("no/s.json"), StringComparison.Ordinal)));
         var (code, output, error) = run.Run([.. args]);
@@ -150,6 +153,6 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(ExitCodes.Usage, code);
         Assert.Contains(message, error, StringComparison.Ordinal);
         Assert.Equal("", output);
-        Assert.Equal(["bad.txt"], Directory.EnumerateFileSystemEntries(run.Folder).Select(Path.GetFileName));
+        Assert.Equal(["bad.txt", "tap.txt"], Directory.EnumerateFileSystemEntries(run.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

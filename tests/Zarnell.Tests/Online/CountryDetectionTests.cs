@@ -74,13 +74,13 @@ public sealed class CountryDetectionTests : ModulesTestBase
 
         var pacing = new RequestPacing(() => World.Clock.RealTimePrecise, lockstep: true);
         using var client = new GeocodingClient(new Uri(geocoder.Urls.First() + "/"), pacing);
-        StateServices.Location = new FixedLocationService(10.762622, -106.5);
-        StateServices.Geocoder = client;
+        var location = new FixedLocationService(10.762622, -106.5);
+        GameServices.Current = GameServices.Current with { Location = location, Geocoder = client };
         World.Create("Country").Add<GetCountryPlayer>();
         World.RunFrames(30);
 
         Assert.Equal("?latlng=10.762622,-106.5&sensor=true", asked);
         Assert.Equal("VN", SaveLoadData.LoadData(SaveKeys.CodeCountry, true));
-        Assert.Equal(LocationStatus.Stopped, StateServices.Location.Status);
+        Assert.Equal(LocationStatus.Stopped, location.Status);
     }
 }

@@ -1,5 +1,5 @@
-using Zarnell.Engine;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -29,8 +29,7 @@ public sealed class LoadListEnemyTests : ModulesTestBase
     public void A_new_run_start_ignores_the_answers_of_the_one_before()
     {
         var source = new HeldSource();
-        LeaderboardSources.Current = source;
-        try
+        GameServices.Current = GameServices.Current with { Leaderboards = source };
         {
             var loader = World.Create("Resources").Add<LoadListEnemy>();
             loader.CallStart();
@@ -43,10 +42,6 @@ public sealed class LoadListEnemyTests : ModulesTestBase
             World.RunFrames(10);
 
             Assert.Equal(["Bo", "Cy"], Modules.fbNameEnemy);
-        }
-        finally
-        {
-            LeaderboardSources.Current = new UnavailableLeaderboardSource();
         }
     }
 

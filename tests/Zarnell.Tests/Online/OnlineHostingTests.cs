@@ -51,8 +51,15 @@ public sealed class OnlineHostingTests : IDisposable
             {
                 using var form = new FormUrlEncodedContent(new Dictionary<string, string>
                 {
-                    ["table"] = "useZarnell", ["idUser"] = id, ["name"] = name, ["avatar"] = "Null", ["score"] = score,
-                    ["country"] = "US", ["win"] = "0", ["lose"] = "0", ["fail"] = "0",
+                    ["table"] = "useZarnell",
+                    ["idUser"] = id,
+                    ["name"] = name,
+                    ["avatar"] = "Null",
+                    ["score"] = score,
+                    ["country"] = "US",
+                    ["win"] = "0",
+                    ["lose"] = "0",
+                    ["fail"] = "0",
                 });
                 using var answer = await http.PostAsync(new Uri(new Uri(seeding.Urls[0]), "PostScoreZN.php"), form);
                 Assert.Equal("Done", await answer.Content.ReadAsStringAsync());

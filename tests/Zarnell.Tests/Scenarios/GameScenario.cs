@@ -5,8 +5,9 @@ using Zarnell.App;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
-using Zarnell.Engine.Scene;
-using Zarnell.Engine.UI;
+using Zarnell.Engine.Storage;
+using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.State;
@@ -35,8 +36,9 @@ public sealed class GameScenario : IDisposable
     /// <param name="bonusRoute">A bonus road's route, when the test track has one.</param>
     /// <param name="deviceId">The device's unique identifier.</param>
     /// <param name="settings">The service addresses, in place of the defaults.</param>
+    /// <param name="leaderboards">Makes the score service the game reads, for the scenario's world; by default none.</param>
     public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null,
-        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null)
+        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -51,12 +53,16 @@ public sealed class GameScenario : IDisposable
 
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
-        GameComposition.Compose(World, new FakeDevice { SystemLanguage = language, UniqueId = deviceId }, new Random(seed), this.dataDir);
-        if (settings != null)
+        Application = new RecordingApplication(World.RequestQuit);
+        GameComposition.Compose(World, new GameServices
         {
-            Modules.ApplySettings(settings);
-        }
-
+            Store = new FileKeyValueStore(Path.Combine(this.dataDir, FileKeyValueStore.DefaultFileName), World.Log),
+            Device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId },
+            Random = new Random(seed),
+            Application = Application,
+            Settings = settings ?? StateSettings.Default,
+            Leaderboards = leaderboards?.Invoke(World) ?? new UnavailableLeaderboardSource(),
+        });
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");
         if (!tutorial)
@@ -69,6 +75,9 @@ public sealed class GameScenario : IDisposable
     public World World { get; }
 
     public string DataDir => dataDir;
+
+    /// <summary>What the game asked of the browser and quit.</summary>
+    public RecordingApplication Application { get; }
 
     public HeroController Hero => Modules.mainCharacter!.Get<HeroController>()!;
 
@@ -112,15 +121,11 @@ public sealed class GameScenario : IDisposable
         Use(shifted.ToString());
     }
 
-    /// <summary>The named object anywhere under <paramref name="root"/>; fails the scenario when there is none.</summary>
-    public static GameObject Find(GameObject root, string name) =>
-        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
-
-    /// <summary>A tap (press, then release a twentieth of a second later) at the centre of a widget, as the pointer gives it.</summary>
-    public void Tap(GameObject widget)
+    /// <summary>A scripted tap on the active widget at <paramref name="path"/> ("MesSaveMeBox/ButtonSaveMe"), played from the next frame.</summary>
+    public void Tap(string path)
     {
-        var rect = widget.Get<UiRect>()!.ScreenRect;
-        TapAt(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+        Use(string.Create(CultureInfo.InvariantCulture, $"{World.Clock.TimePrecise + Frame:0.####} tap {path}\n"));
+        RunSeconds(0.15f);
     }
 
     /// <summary>A tap at a screen point (bottom-left origin), played from the next frame.</summary>
@@ -161,7 +166,7 @@ public sealed class GameScenario : IDisposable
     {
         TrackSetup.UseShipped();
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         RunnerOutsideCalls.Clear();
         if (ownsDataDir)
         {
@@ -174,7 +179,7 @@ public sealed class GameScenario : IDisposable
     private void Use(string script)
     {
         transcript.Append(script);
-        World.Input.Source = ScriptedInput.FromText(script, World.Clock);
+        World.Input.Source = ScriptedInput.FromText(script, World.Clock, World.Ui);
     }
 
     private void Step()

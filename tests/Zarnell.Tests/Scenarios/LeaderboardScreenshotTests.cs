@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zarnell.Engine.Storage;
 using Zarnell.Online;
 using Zarnell.Server;
 using Zarnell.State;
@@ -36,9 +35,9 @@ public sealed class LeaderboardScreenshotTests
         var settings = StateSettings.Default with { ScoreServiceAddress = address + "/", PromotionServiceAddress = address };
         try
         {
-            using var run = new GameScenario(null, [], language: language, settings: settings);
-            using var client = new ScoreServiceClient(new RequestPacing(() => run.World.Clock.RealTimePrecise, lockstep: true), () => "screenshot-device");
-            LeaderboardSources.Current = client;
+            ScoreServiceClient? client = null;
+            using var run = new GameScenario(null, [], language: language, settings: settings, leaderboards: world =>
+                client = new ScoreServiceClient(new RequestPacing(() => world.Clock.RealTimePrecise, lockstep: true), () => "screenshot-device"));
             Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
             run.RunSeconds(0.5f);
 
@@ -57,10 +56,10 @@ public sealed class LeaderboardScreenshotTests
             run.RunSeconds(1.5f);
             Assert.Contains(board.listAvatarWorld, sprite => sprite != null);
             WindowCapture.Capture(run.World, $"leaderboard-{tab}-{language.ToLowerInvariant()}-{width}x{height}.png", width, height);
+            client?.Dispose();
         }
         finally
         {
-            LeaderboardSources.Current = new UnavailableLeaderboardSource();
             await server.StopAsync();
             Directory.Delete(serverData, recursive: true);
         }
@@ -75,10 +74,15 @@ public sealed class LeaderboardScreenshotTests
         {
             using var form = new FormUrlEncodedContent(new Dictionary<string, string>
             {
-                ["table"] = "useZarnell", ["idUser"] = "seed" + i, ["name"] = Names[i],
+                ["table"] = "useZarnell",
+                ["idUser"] = "seed" + i,
+                ["name"] = Names[i],
                 ["avatar"] = i % 2 == 0 ? address + "/Others/Icons/IconQuibbit.png" : "Null",
-                ["score"] = (48_000 - (i * 3_150)).ToString(CultureInfo.InvariantCulture), ["country"] = countries[i % 3],
-                ["win"] = (i % 5).ToString(CultureInfo.InvariantCulture), ["lose"] = (i % 3).ToString(CultureInfo.InvariantCulture), ["fail"] = "0",
+                ["score"] = (48_000 - (i * 3_150)).ToString(CultureInfo.InvariantCulture),
+                ["country"] = countries[i % 3],
+                ["win"] = (i % 5).ToString(CultureInfo.InvariantCulture),
+                ["lose"] = (i % 3).ToString(CultureInfo.InvariantCulture),
+                ["fail"] = "0",
             });
             using var answer = await http.PostAsync(address + "/PostScoreZN.php", form);
             Assert.Equal("Done", await answer.Content.ReadAsStringAsync());

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Zarnell.Engine.UI;
 using Zarnell.Engine.Storage;
+using Zarnell.Engine.UI;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Server;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -58,7 +59,8 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
             string ana = PlayOneRun(anaData, "device-ana", "English", ["E", "T", "E", "E"], out float anaBest, out _);
 
             // Ben (Japanese) gets further; his leaderboard's world table lists Ana.
-            string ben = PlayOneRun(benData, "device-ben", "Japanese", ["E", "E", "E", "E", "T", "E"], out float benBest, out var benWorld);
+            string ben = PlayOneRun(benData, "device-ben", "Japanese", ["E", "E", "E", "E", "T", "E"], out float benBest, out var benWorld,
+                picture: settings.PromotionServiceAddress + "/Others/Icons/IconQuibbit.png");
             Assert.NotEqual(ana, ben);
             Assert.True(benBest > anaBest, $"Ben {benBest} should beat Ana {anaBest}");
             Assert.Contains(ana, benWorld);
@@ -71,10 +73,13 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
             OpenLeaderboard(again);
             Assert.Contains(ben, WorldRows);
             Assert.Contains(ana, WorldRows);
+
+            // Ben's row carries his picture (the server's icon), downloaded into its slot; Ana's has none.
+            var picture = Assert.Single(Board.listAvatarWorld, a => a != null)!;
+            Assert.Equal((128f, 128f, Vector2.Zero), (picture.Region.Width, picture.Region.Height, picture.Pivot));
         }
         finally
         {
-            LeaderboardSources.Current = new UnavailableLeaderboardSource();
             Directory.Delete(anaData, recursive: true);
             Directory.Delete(benData, recursive: true);
         }
@@ -87,17 +92,23 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
 
     private GameScenario Session(string dataDir, string deviceId, string language, string[] route)
     {
-        var scenario = new GameScenario(Catalogue, route, dataDir: dataDir, language: language, deviceId: deviceId, settings: settings);
-        var client = new ScoreServiceClient(new RequestPacing(() => scenario.World.Clock.RealTimePrecise, lockstep: true), () => deviceId);
-        clients.Add(client);
-        LeaderboardSources.Current = client;
-        return scenario;
+        return new GameScenario(Catalogue, route, dataDir: dataDir, language: language, deviceId: deviceId, settings: settings, leaderboards: world =>
+        {
+            var client = new ScoreServiceClient(new RequestPacing(() => world.Clock.RealTimePrecise, lockstep: true), () => deviceId);
+            clients.Add(client);
+            return client;
+        });
     }
 
     /// <summary>A first session: one run to its crash, the save-me declined, the new best if it is one, then the leaderboard.</summary>
-    private string PlayOneRun(string dataDir, string deviceId, string language, string[] route, out float best, out List<string> world)
+    private string PlayOneRun(string dataDir, string deviceId, string language, string[] route, out float best, out List<string> world, string? picture = null)
     {
         using var run = Session(dataDir, deviceId, language, route);
+        if (picture != null)
+        {
+            Modules.fbLinkAvatar = picture;
+        }
+
         run.StartRun();
         Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.over, 20f), "no crash");
         var saveMe = Modules.mesSaveMeBox!;
@@ -107,7 +118,7 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
         var bonus = Modules.bonusFirstBox!;
         Assert.True(run.RunUntil(() => bonus.ActiveSelf, 1f), "no first-time bonus");
         run.RunSeconds(0.5f);
-        run.Tap(GameScenario.Find(bonus, "ButtonBonusFirst"));
+        run.Tap("BonusFirstBox/ButtonBonusFirst");
         Assert.True(run.RunUntil(() => Modules.containHighScore!.ActiveSelf || Modules.containAchievement!.ActiveSelf, 2f), "no follow-up screen");
         if (Modules.containHighScore!.ActiveSelf)
         {
@@ -126,10 +137,13 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
     /// <summary>A store that already holds the player's country code (scrambled under the device's key).</summary>
     private static void SavedCountry(string dataDir, string deviceId, string code)
     {
-        StateServices.Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { });
+        GameServices.Current = TestServices.Create() with
+        {
+            Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { }),
+        };
         SaveLoadData.UseDeviceKey(deviceId);
         SaveLoadData.SaveData(SaveKeys.CodeCountry, code, true);
-        StateServices.Unbind();
+        TestServices.Unbind();
     }
 
     private static void OpenLeaderboard(GameScenario run)

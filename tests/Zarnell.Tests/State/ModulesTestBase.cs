@@ -1,4 +1,6 @@
 using Zarnell.Engine;
+using Zarnell.Engine.Storage;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Tests.State;
@@ -11,26 +13,31 @@ public abstract class ModulesTestBase : IDisposable
     protected ModulesTestBase()
     {
         Reset();
-        Store = new InMemoryKeyValueStore();
+        Store = new MemoryKeyValueStore();
         Device = new FakeDevice();
         World = new World { ThrowScriptErrors = true };
-        StateServices.Store = Store;
-        StateServices.Device = Device;
-        StateServices.Languages = Languages();
-        StateServices.Random = new Random(7);
+        Application = new RecordingApplication(World.RequestQuit);
+        GameServices.Current = TestServices.Create(seed: 7) with { Store = Store, Device = Device, Application = Application };
+        LanguageTables.Current = Languages();
     }
 
-    protected InMemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store { get; }
 
-    protected FakeDevice Device { get; }
+    public FakeDevice Device { get; }
 
-    protected World World { get; }
+    public World World { get; }
+
+    /// <summary>What the game asked of the browser and quit.</summary>
+    public RecordingApplication Application { get; }
 
     public void Dispose()
     {
-        Reset();
+        Dispose(true);
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Puts the shared state back to its defaults; a fixture that sets more shared state clears it here too.</summary>
+    protected virtual void Dispose(bool disposing) => Reset();
 
     /// <summary>The eleven languages, all supported unless said otherwise; the default name is "NoName" + index.</summary>
     protected static LanguageTables Languages(params int[] unsupported) => new(
@@ -42,6 +49,6 @@ public abstract class ModulesTestBase : IDisposable
     {
         Modules.RestoreDefaults();
         SaveLoadData.UseBuiltInKey(StateSettings.Default.BuiltInKey);
-        StateServices.Unbind();
+        TestServices.Unbind();
     }
 }

@@ -3,6 +3,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Engine.Storage;
 using Zarnell.Engine.UI;
 using Zarnell.Runner;
 using Zarnell.State;
@@ -26,9 +27,6 @@ public sealed class PowerUpFixture : IDisposable
     public PowerUpFixture(bool guide = false)
     {
         hero = new HeroFixture(guide);
-        SaveLoadData.UseBuiltInKey(StateSettings.Default.BuiltInKey);
-        Store = new InMemoryKeyValueStore();
-        StateServices.Store = Store;
         Modules.totalHeadStart = 0;
         Modules.totalScoreBooster = 0;
 
@@ -85,7 +83,7 @@ public sealed class PowerUpFixture : IDisposable
 
     public HeroController Hero => hero.Hero;
 
-    public InMemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store => hero.Store;
 
     public GameObject Container { get; }
 
