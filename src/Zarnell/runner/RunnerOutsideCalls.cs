@@ -1,4 +1,5 @@
 using Zarnell.Engine.Scene;
+using Zarnell.Online;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Screens;
@@ -48,10 +49,17 @@ public static class RunnerOutsideCalls
         Modules.mesSaveMeBox?.Get<MessageSaveMe>()?.StartShowMessage();
     }
 
-    // The race room comes with the online services; until then a run has no room to reset or cancel.
-    public static void ResetRoom() => RecordPending("NetworkMagnager.ResetRoom");
+    public static void ResetRoom()
+    {
+        Record("NetworkMagnager.ResetRoom");
+        Modules.networkManager?.Get<NetworkMagnager>()?.ResetRoom();
+    }
 
-    public static void CancelRoom() => RecordPending("NetworkMagnager.CancelRoom");
+    public static void CancelRoom()
+    {
+        Record("NetworkMagnager.CancelRoom");
+        Modules.networkManager?.Get<NetworkMagnager>()?.CancelRoom();
+    }
 
     public static void HandleGameOver()
     {
@@ -73,16 +81,11 @@ public static class RunnerOutsideCalls
         chaserOfRun = null;
     }
 
-    private static PageMainGame? MainScreen() =>
+    /// <summary>The main screen's script, when the main scene is loaded.</summary>
+    internal static PageMainGame? MainScreen() =>
         Modules.containMainGame is { IsDestroyed: false } main
             ? Modules.GetChildGameObject(main, "MainCamera")?.Get<PageMainGame>()
             : null;
 
     private static void Record(string call) => Trace.Record(call);
-
-    private static void RecordPending(string call)
-    {
-        Record(call);
-        PendingCalls.Record(call);
-    }
 }

@@ -1,0 +1,219 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+using Zarnell.Engine.UI;
+using Zarnell.Platform;
+using Zarnell.Runner;
+using Zarnell.State;
+
+namespace Zarnell.Online;
+
+/// <summary>
+/// The race room's protocol on this device: the service's reports, the remote calls between the two players (names,
+/// kick, avatars) and the start handshake that creates the two mirrored picture objects and starts both runs on
+/// the course the master drew.
+/// </summary>
+public sealed class NetworkMagnager : Script
+{
+    public const string GameVersion = "v1.0";
+    public const int MaxPlayers = 2;
+
+    /// <summary>The largest avatar side decoded; a sent avatar is 128 × 128.</summary>
+    public const int MaxAvatarSide = 256;
+
+    public MessageFindOpponent? messageFindBox;
+    public string tranSyncServer = "PreSyncServer";
+    public string tranSyncClient = "PreSyncClient";
+    public Image? imageShowLive;
+    public Camera? cameraRender;
+
+    /// <summary>This device's mirrored picture object (-1: none).</summary>
+    public int syncWrite = -1;
+
+    /// <summary>The opponent's mirrored picture object as this device sees it (-1: none).</summary>
+    public int syncRead = -1;
+
+    public Picture receiveImage = new(128, 128);
+
+    private static IRaceConnection Race => GameServices.Current.Race;
+
+    protected override void OnStart() => Modules.networkManager = GameObject;
+
+    protected override void OnFrame()
+    {
+        foreach (var notice in Race.TakeNotices())
+        {
+            Handle(notice);
+        }
+    }
+
+    /// <summary>The service's reports and the other player's calls, on the main thread.</summary>
+    public void Handle(RaceNotice notice)
+    {
+        switch (notice.Kind)
+        {
+            case RaceNoticeKind.RoomCreated when messageFindBox is { isClose: true }:
+                Race.LeaveRoom();
+                break;
+            case RaceNoticeKind.RoomCreated:
+                Modules.listNamePlayer = [Modules.namePlayOnline];
+                break;
+            case RaceNoticeKind.RoomJoined when !Race.IsMaster:
+                Race.Call(RaceTarget.Master, "AskJoinRoom", Encoding.UTF8.GetBytes(Modules.namePlayOnline));
+                break;
+            case RaceNoticeKind.RoomLeft:
+                ResetRoom();
+                break;
+            case RaceNoticeKind.OtherPlayerLeft:
+                if (Modules.startViewOnline)
+                {
+                    Modules.panelViewEnemy?.Get<RunEffectViewEnemy>()?.StartView(true);
+                }
+
+                messageFindBox?.StopCountDown();
+                Race.LeaveRoom();
+                break;
+            case RaceNoticeKind.ConnectionLost:
+                if (Modules.startViewOnline)
+                {
+                    Modules.failNow++;
+                }
+
+                ResetRoom();
+                break;
+            case RaceNoticeKind.RandomJoinFailed:
+                messageFindBox?.RandomJoinFailed();
+                break;
+            case RaceNoticeKind.Call:
+                Receive(notice.Method, notice.Argument ?? []);
+                break;
+        }
+    }
+
+    /// <summary>The master starts the race: the room closes and the handshake begins.</summary>
+    public void StartGame()
+    {
+        if (!Race.IsMaster)
+        {
+            return;
+        }
+
+        Race.CloseRoom();
+        syncWrite = Race.CreateObject(tranSyncServer);
+        Race.Call(RaceTarget.Others, "SendSyncServer");
+    }
+
+    /// <summary>Sends this player's picture (JPEG) to the other, or says there is none.</summary>
+    public void SyncAvatar()
+    {
+        if (Modules.fbMyAvatar?.Picture is { } picture)
+        {
+            Race.Call(RaceTarget.Others, "SendSyncAvatar", PictureCodec.EncodeJpeg(picture));
+        }
+        else
+        {
+            Race.Call(RaceTarget.Others, "SendNullAvatar");
+        }
+    }
+
+    public void KickPlayer()
+    {
+        if (Modules.listNamePlayer.Count > 1)
+        {
+            Race.Call(RaceTarget.Others, "SendKickPlayer", Encoding.UTF8.GetBytes(Modules.listNamePlayer[1]));
+        }
+    }
+
+    /// <summary>Leaves the room when in one (a crash in a race: the other player wins); otherwise resets at once.</summary>
+    public void CancelRoom()
+    {
+        if (Race.InRoom)
+        {
+            Race.LeaveRoom();
+        }
+        else
+        {
+            ResetRoom();
+        }
+    }
+
+    /// <summary>The room is gone: no picture objects, no names, the loss shown if a race was running, the menu's controls back.</summary>
+    public void ResetRoom()
+    {
+        if (syncWrite >= 0)
+        {
+            Race.DestroyObject(syncWrite);
+        }
+
+        (syncWrite, syncRead) = (-1, -1);
+        cameraRender?.Enabled = false;
+        Modules.listNamePlayer = [];
+        if (Modules.startViewOnline && Modules.panelViewEnemy is { ActiveSelf: true } panel)
+        {
+            panel.Get<RunEffectViewEnemy>()?.StartView(false);
+        }
+
+        RunnerOutsideCalls.MainScreen()?.EnablePauseButton();
+        messageFindBox?.GameObject.SetActive(false);
+    }
+
+    private void Receive(string method, byte[] argument)
+    {
+        switch (method)
+        {
+            case "AskJoinRoom" when Race.IsMaster:
+                Modules.listNamePlayer.Add(Encoding.UTF8.GetString(argument));
+                Race.Call(RaceTarget.Others, "SendJoinRoom", Encoding.UTF8.GetBytes(string.Join(";", Modules.listNamePlayer)));
+                break;
+            case "SendJoinRoom":
+                Modules.listNamePlayer = [.. Encoding.UTF8.GetString(argument).Split(';')];
+                break;
+            case "SendKickPlayer" when Encoding.UTF8.GetString(argument) == Modules.namePlayOnline:
+                Race.LeaveRoom();
+                break;
+            case "SendSyncAvatar":
+                // Bytes that are not a picture of a sensible size are ignored: the placeholder stays.
+                if (PictureCodec.TryDecode(argument, MaxAvatarSide, out var avatar) && avatar != null)
+                {
+                    receiveImage = avatar;
+                    Modules.fbEnemyAvatar = new Sprite("EnemyAvatar", avatar, pivot: new Vector2(0.5f, 0.5f));
+                }
+
+                messageFindBox?.ShowEnemyAvatar();
+                break;
+            case "SendNullAvatar":
+                messageFindBox?.ShowEnemyAvatar();
+                break;
+            case "SendSyncServer" when !Race.IsMaster:
+                syncRead = Race.FindCopy(tranSyncServer + "(Clone)");
+                syncWrite = Race.CreateObject(tranSyncClient);
+                Race.Call(RaceTarget.Master, "SendSyncClient");
+                break;
+            case "SendSyncClient" when Race.IsMaster:
+                syncRead = Race.FindCopy(tranSyncClient + "(Clone)");
+                var seed = new byte[4];
+                BinaryPrimitives.WriteInt32LittleEndian(seed, GameServices.Current.Random.Next());
+                Race.Call(RaceTarget.All, "SendStartGame", seed);
+                break;
+            case "SendStartGame":
+                StartRace(argument);
+                break;
+        }
+    }
+
+    private void StartRace(byte[] seed)
+    {
+        // Both devices draw the course from the master's seed (an older peer that sends none: each its own).
+        if (seed.Length == 4)
+        {
+            CourseRandom.StartRace(BinaryPrimitives.ReadInt32LittleEndian(seed));
+        }
+
+        cameraRender?.Enabled = true;
+        Modules.startViewOnline = true;
+        RunnerOutsideCalls.MainScreen()?.ClickPlayGame(false);
+        messageFindBox?.GameObject.SetActive(false);
+    }
+}
