@@ -24,7 +24,10 @@ public sealed class MessageResultOnline : Script
         if (textButton != null)
         {
             textButton.Text = AllLanguages.playBonusButton[Modules.indexLanguage];
-            textButton.Font = AllLanguages.listFontLangA[Modules.indexLanguage];
+            if (Modules.indexLanguage < AllLanguages.listFontLangA.Count)
+            {
+                textButton.Font = AllLanguages.listFontLangA[Modules.indexLanguage];
+            }
         }
 
         textTitle?.Text = win ? title : "";
