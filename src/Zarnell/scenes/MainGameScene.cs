@@ -45,6 +45,7 @@ public static class MainGameScene
         var page = MainScreenBuilder.Build(world, camera, containers);
         ResultScreensBuilder.Build(world, containers);
         var inRun = InRunDialogsBuilder.Build(world, SceneUi.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
+        RaceDialogsBuilder.Build(world, SceneUi.Canvas(world, "CanvasRaceDialogs", main.Transform, sortOrder: 41).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);

@@ -39,6 +39,9 @@ public sealed class NetworkMagnager : Script
 
     private static IRaceConnection Race => GameServices.Current.Race;
 
+    /// <summary>The find dialog: the one set, else the main screen's.</summary>
+    private MessageFindOpponent? FindBox => messageFindBox ?? RunnerOutsideCalls.MainScreen()?.findOpponentsBox?.Get<MessageFindOpponent>();
+
     protected override void OnStart() => Modules.networkManager = GameObject;
 
     protected override void OnFrame()
@@ -54,7 +57,7 @@ public sealed class NetworkMagnager : Script
     {
         switch (notice.Kind)
         {
-            case RaceNoticeKind.RoomCreated when messageFindBox is { isClose: true }:
+            case RaceNoticeKind.RoomCreated when FindBox is { isClose: true }:
                 Race.LeaveRoom();
                 break;
             case RaceNoticeKind.RoomCreated:
@@ -72,7 +75,7 @@ public sealed class NetworkMagnager : Script
                     Modules.panelViewEnemy?.Get<RunEffectViewEnemy>()?.StartView(true);
                 }
 
-                messageFindBox?.StopCountDown();
+                FindBox?.StopCountDown();
                 Race.LeaveRoom();
                 break;
             case RaceNoticeKind.ConnectionLost:
@@ -84,7 +87,7 @@ public sealed class NetworkMagnager : Script
                 ResetRoom();
                 break;
             case RaceNoticeKind.RandomJoinFailed:
-                messageFindBox?.RandomJoinFailed();
+                FindBox?.RandomJoinFailed();
                 break;
             case RaceNoticeKind.Call:
                 Receive(notice.Method, notice.Argument ?? []);
@@ -156,7 +159,7 @@ public sealed class NetworkMagnager : Script
         }
 
         RunnerOutsideCalls.MainScreen()?.EnablePauseButton();
-        messageFindBox?.GameObject.SetActive(false);
+        FindBox?.GameObject.SetActive(false);
     }
 
     private void Receive(string method, byte[] argument)
@@ -181,10 +184,10 @@ public sealed class NetworkMagnager : Script
                     Modules.fbEnemyAvatar = new Sprite("EnemyAvatar", avatar, pivot: new Vector2(0.5f, 0.5f));
                 }
 
-                messageFindBox?.ShowEnemyAvatar();
+                FindBox?.ShowEnemyAvatar();
                 break;
             case "SendNullAvatar":
-                messageFindBox?.ShowEnemyAvatar();
+                FindBox?.ShowEnemyAvatar();
                 break;
             case "SendSyncServer" when !Race.IsMaster:
                 syncRead = Race.FindCopy(tranSyncServer + "(Clone)");
@@ -214,6 +217,6 @@ public sealed class NetworkMagnager : Script
         cameraRender?.Enabled = true;
         Modules.startViewOnline = true;
         RunnerOutsideCalls.MainScreen()?.ClickPlayGame(false);
-        messageFindBox?.GameObject.SetActive(false);
+        FindBox?.GameObject.SetActive(false);
     }
 }

@@ -1,6 +1,6 @@
 namespace Zarnell.Online;
 
-/// <summary>Who a remote call reaches: every player but the sender, the room's master, or both players.</summary>
+/// <summary>Who a remote call reaches: every player but the sender, the room's master, or both players (sent by name).</summary>
 public enum RaceTarget
 {
     Others = 0,

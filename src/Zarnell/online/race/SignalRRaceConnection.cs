@@ -154,7 +154,7 @@ public sealed class SignalRRaceConnection : IRaceConnection
     public void RefreshRooms() => Enqueue(async h => Volatile.Write(ref rooms, await h.InvokeAsync<RaceRoom[]>("ListRooms")));
 
     public void Call(RaceTarget target, string method, byte[]? argument = null) =>
-        Enqueue(h => h.InvokeAsync("Call", (int)target, method, argument ?? []));
+        Enqueue(h => h.InvokeAsync("Call", target, method, argument ?? []));
 
     public int CreateObject(string template)
     {
@@ -355,7 +355,7 @@ public sealed class SignalRRaceConnection : IRaceConnection
 
     private void Entered(RaceRoomAnswer answer, string? refusal)
     {
-        if (answer.Outcome != 0 && refusal != null)
+        if (answer.Outcome != RaceRoomOutcome.Joined && refusal != null)
         {
             notices.Enqueue(RaceNotice.Refused(refusal));
         }
@@ -398,9 +398,10 @@ public sealed class SignalRRaceConnection : IRaceConnection
             {
                 await send(hub);
             }
-            catch (Exception e) when (e is HubException or InvalidOperationException or IOException or OperationCanceledException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                // A refused or undeliverable message is dropped; a lost connection is reported by Closed.
+                // A refused, undeliverable or unreadable message is dropped and the loop goes on; a lost connection
+                // is reported by Closed.
             }
         }
     }
