@@ -37,6 +37,12 @@ public sealed class NetworkMagnager : Script
 
     public Picture receiveImage = new(128, 128);
 
+    /// <summary>The size of the picture <see cref="cameraRender"/> draws; the stream takes its lower-left 60 × 80.</summary>
+    public const int RenderWidth = 60;
+    public const int RenderHeight = 80;
+
+    private readonly List<GameObject> streams = [];
+
     private static IRaceConnection Race => GameServices.Current.Race;
 
     /// <summary>The find dialog: the one set, else the main screen's.</summary>
@@ -105,6 +111,7 @@ public sealed class NetworkMagnager : Script
 
         Race.CloseRoom();
         syncWrite = Race.CreateObject(tranSyncServer);
+        Stream(syncWrite, tranSyncServer, writing: true);
         Race.Call(RaceTarget.Others, "SendSyncServer");
     }
 
@@ -151,6 +158,12 @@ public sealed class NetworkMagnager : Script
         }
 
         (syncWrite, syncRead) = (-1, -1);
+        foreach (var stream in streams)
+        {
+            World.Destroy(stream);
+        }
+
+        streams.Clear();
         cameraRender?.Enabled = false;
         Modules.listNamePlayer = [];
         if (Modules.startViewOnline && Modules.panelViewEnemy is { ActiveSelf: true } panel)
@@ -191,11 +204,14 @@ public sealed class NetworkMagnager : Script
                 break;
             case "SendSyncServer" when !Race.IsMaster:
                 syncRead = Race.FindCopy(tranSyncServer + "(Clone)");
+                Stream(syncRead, tranSyncServer + "(Clone)", writing: false);
                 syncWrite = Race.CreateObject(tranSyncClient);
+                Stream(syncWrite, tranSyncClient, writing: true);
                 Race.Call(RaceTarget.Master, "SendSyncClient");
                 break;
             case "SendSyncClient" when Race.IsMaster:
                 syncRead = Race.FindCopy(tranSyncClient + "(Clone)");
+                Stream(syncRead, tranSyncClient + "(Clone)", writing: false);
                 var seed = new byte[4];
                 BinaryPrimitives.WriteInt32LittleEndian(seed, GameServices.Current.Random.Next());
                 Race.Call(RaceTarget.All, "SendStartGame", seed);
@@ -204,6 +220,45 @@ public sealed class NetworkMagnager : Script
                 StartRace(argument);
                 break;
         }
+    }
+
+    /// <summary>The picture stream of a mirrored object: this device's view as writer, the opponent's into the live widget as reader.</summary>
+    private void Stream(int handle, string name, bool writing)
+    {
+        if (handle < 0)
+        {
+            // The opponent's object is missing: that side shows no picture, the race still starts.
+            return;
+        }
+
+        var holder = World.Create(name, Transform);
+        var view = holder.Add<SendViewEnemyNew>();
+        (view.isWriting, view.objectHandle) = (writing, handle);
+        view.myImage = writing ? null : imageShowLive ?? Modules.panelViewEnemy?.Get<RunEffectViewEnemy>()?.imageCheck;
+        view.myRender = writing ? RenderCamera()?.Target : null;
+        view.CallStart();
+        streams.Add(holder);
+    }
+
+    /// <summary>The camera that draws the player's view for the stream: a child of the main screen's camera.</summary>
+    private Camera? RenderCamera()
+    {
+        if (cameraRender is { GameObject.IsDestroyed: false })
+        {
+            return cameraRender;
+        }
+
+        if (RunnerOutsideCalls.MainScreen()?.GameObject is not { } mainCamera || mainCamera.Get<Camera>() is not { } main)
+        {
+            return null;
+        }
+
+        var holder = World.Create("CameraRender", mainCamera.Transform);
+        cameraRender = holder.Add<Camera>();
+        (cameraRender.FieldOfView, cameraRender.Near, cameraRender.Far) = (main.FieldOfView, main.Near, main.Far);
+        cameraRender.Target = new RenderTexture(RenderWidth, RenderHeight);
+        cameraRender.Enabled = false;
+        return cameraRender;
     }
 
     private void StartRace(byte[] seed)

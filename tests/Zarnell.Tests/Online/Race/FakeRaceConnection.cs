@@ -62,7 +62,10 @@ public sealed class FakeRaceConnection : IRaceConnection
 
     public int FindCopy(string name) => Copies.GetValueOrDefault(name, -1);
 
-    public byte[]? TakeState(int copy) => null;
+    /// <summary>The next state each copy hands over (taken once).</summary>
+    public Dictionary<int, byte[]> States { get; } = [];
+
+    public byte[]? TakeState(int copy) => States.Remove(copy, out var state) ? state : null;
 
     public IReadOnlyList<RaceNotice> TakeNotices()
     {
