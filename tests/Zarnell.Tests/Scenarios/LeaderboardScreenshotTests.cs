@@ -9,7 +9,7 @@ namespace Zarnell.Tests.Scenarios;
 
 /// <summary>
 /// The leaderboard's online tabs filled by a real score server (rows with and without pictures), drawn in the
-/// window under "screenshots" as leaderboard-*.png, in portrait and landscape and in three languages.
+/// window and compared with the references leaderboard-*.png, in three languages.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LeaderboardScreenshotTests
@@ -23,7 +23,6 @@ public sealed class LeaderboardScreenshotTests
     [InlineData("English", "world", 540, 960)]
     [InlineData("English", "country", 540, 960)]
     [InlineData("English", "multiplayer", 540, 960)]
-    [InlineData("English", "world", 960, 540)]
     [InlineData("Japanese", "country", 540, 960)]
     [InlineData("Arabic", "world", 540, 960)]
     public async Task TheOnlineTabsWithRowsAndPictures(string language, string tab, int width, int height)

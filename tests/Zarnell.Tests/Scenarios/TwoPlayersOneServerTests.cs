@@ -88,7 +88,10 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
     private static IEnumerable<string> WorldRows => Board.panelTopWorld is not { } list
         ? []
         : [.. Modules.GetChildGameObject(list, "Content")!.Transform.Children.Where(c => c.GameObject.ActiveSelf)
-            .Select(c => Modules.GetChildGameObject(c.GameObject, "Name")!.Get<Label>()!.Text)];
+            .Select(c => WithoutIsolates(Modules.GetChildGameObject(c.GameObject, "Name")!.Get<Label>()!.Text))];
+
+    // Names are shown wrapped in directional isolates (U+2066–U+2069); the players' names are the text inside.
+    private static string WithoutIsolates(string shown) => new([.. shown.Where(c => c is < '\u2066' or > '\u2069')]);
 
     private GameScenario Session(string dataDir, string deviceId, string language, string[] route)
     {

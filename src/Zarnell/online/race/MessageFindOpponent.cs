@@ -2,6 +2,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Platform;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -10,7 +11,7 @@ namespace Zarnell.Online;
 /// The find-opponent dialog: connects, joins any open room or makes one, waits for a second player, then both
 /// devices count down 3-2-1 together and the master starts the race.
 /// </summary>
-public sealed class MessageFindOpponent : Script
+public sealed class MessageFindOpponent : Script, IBackHandler
 {
     public Image? myAvatar;
     public Image? enemyAvatar;
@@ -99,9 +100,9 @@ public sealed class MessageFindOpponent : Script
     public void ButtonCloseBox()
     {
         CancelAllDeferred();
-        if (GameObject.Get<StateAnimator>() is { } animator)
+        if (GameObject.Get<StateAnimator>() != null)
         {
-            animator.SetTrigger("TriClose");
+            ScreenObjects.Close(GameObject);
         }
         else
         {
@@ -115,6 +116,26 @@ public sealed class MessageFindOpponent : Script
 
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         isClose = true;
+    }
+
+    public bool HandleBack()
+    {
+        ButtonCloseBox();
+        return true;
+    }
+
+    /// <summary>Closes the dialog without leaving the room (the race starts, or the room is already gone).</summary>
+    public void Hide()
+    {
+        CancelAllDeferred();
+        if (GameObject.ActiveSelf && GameObject.Get<StateAnimator>() != null)
+        {
+            ScreenObjects.Close(GameObject);
+        }
+        else
+        {
+            GameObject.SetActive(false);
+        }
     }
 
     private static void Connect() => Race.Connect(NetworkMagnager.GameVersion, Modules.namePlayOnline);

@@ -2,6 +2,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -41,7 +42,15 @@ public sealed class MessageResultOnline : Script
         Modules.CheckShowAds();
         Modules.UpdateIndexRunTerrain();
         BookRun();
-        GameObject.SetActive(false);
+        if (GameObject.Get<Zarnell.Engine.Animation.StateAnimator>() != null)
+        {
+            ScreenObjects.Close(GameObject);
+        }
+        else
+        {
+            GameObject.SetActive(false);
+        }
+
         Modules.autoTapPlay = false;
         RunnerOutsideCalls.MainScreen()?.ResetGame();
     }

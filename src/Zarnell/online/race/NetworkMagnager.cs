@@ -172,7 +172,7 @@ public sealed class NetworkMagnager : Script
         }
 
         RunnerOutsideCalls.MainScreen()?.EnablePauseButton();
-        FindBox?.GameObject.SetActive(false);
+        FindBox?.Hide();
     }
 
     private void Receive(string method, byte[] argument)
@@ -272,6 +272,6 @@ public sealed class NetworkMagnager : Script
         cameraRender?.Enabled = true;
         Modules.startViewOnline = true;
         RunnerOutsideCalls.MainScreen()?.ClickPlayGame(false);
-        FindBox?.GameObject.SetActive(false);
+        FindBox?.Hide();
     }
 }

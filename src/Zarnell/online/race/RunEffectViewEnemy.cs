@@ -5,6 +5,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -126,7 +127,7 @@ public sealed class RunEffectViewEnemy : Script
             stage.SetActive(true);
         }
 
-        Modules.resultOnlineBox?.SetActive(true);
+        ScreenObjects.Open(Modules.resultOnlineBox);
         Modules.resultOnlineBox?.Get<MessageResultOnline>()?.ShowMessageBox(mesWin, stringTitle, bonusCoins);
         Modules.startViewOnline = false;
         CourseRandom.EndRace();

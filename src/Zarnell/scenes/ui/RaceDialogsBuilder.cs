@@ -46,13 +46,13 @@ public static class RaceDialogsBuilder
         float y = dialog.ContentTop - (AvatarSide / 2f) - 20f;
         find.myAvatar = Avatar(world, "MyAvatar", card, new Vector2(-110f, y));
         find.enemyAvatar = Avatar(world, "EnemyAvatar", card, new Vector2(110f, y));
-        DialogKit.Text(world, "TextVersus", card, new Vector2(0f, y), new Vector2(80f, 60f), 34, UiPalette.BodyText, TextAlignment.MiddleCenter).Text = "VS";
+        UiKit.Text(world, "TextVersus", card, new Vector2(0f, y), new Vector2(80f, 60f), 34, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter).Text = "VS";
 
         float statusY = y - (AvatarSide / 2f) - 60f;
-        var loading = DialogKit.Text(world, "IconLoading", card, new Vector2(0f, statusY), new Vector2(300f, 60f), 26, UiPalette.Value, TextAlignment.MiddleCenter);
+        var loading = UiKit.Text(world, "IconLoading", card, new Vector2(0f, statusY), new Vector2(300f, 60f), 26, UiStyle.Dialog.Value, TextAlignment.MiddleCenter);
         loading.Text = "• • •";
         find.iconLoading = loading.GameObject;
-        find.numLoading = DialogKit.Text(world, "NumLoading", card, new Vector2(0f, statusY), new Vector2(120f, 80f), 56, UiPalette.Primary, TextAlignment.MiddleCenter);
+        find.numLoading = UiKit.Text(world, "NumLoading", card, new Vector2(0f, statusY), new Vector2(120f, 80f), 56, UiStyle.Dialog.Primary, TextAlignment.MiddleCenter);
         find.numLoading.GameObject.SetActive(false);
         return find;
     }
@@ -60,18 +60,18 @@ public static class RaceDialogsBuilder
     public static RunEffectViewEnemy ViewEnemy(World world, GameObject panel)
     {
         var view = panel.Add<RunEffectViewEnemy>();
-        var corner = SceneUi.Rect(world, "Corner", panel.Transform, Vector2.Zero, new Vector2(LiveSize.X + 16f, LiveSize.Y + 60f));
+        var corner = UiKit.Rect(world, "Corner", panel.Transform, Vector2.Zero, new Vector2(LiveSize.X + 16f, LiveSize.Y + 60f));
         corner.AnchorMin = corner.AnchorMax = new Vector2(0f, 1f);
         corner.Pivot = new Vector2(0f, 1f);
         corner.AnchoredPosition = new Vector2(12f, -150f);
-        DialogKit.Panel(world, "Frame", corner.Transform, Vector2.Zero, corner.SizeDelta, UiPalette.CardRim, 12f);
-        var live = DialogKit.Rect(world, "ImageCheck", corner.Transform, new Vector2(0f, -22f), LiveSize);
+        UiKit.Panel(world, "Frame", corner.Transform, Vector2.Zero, corner.SizeDelta, UiStyle.Dialog.CardRim, 12f);
+        var live = UiKit.Rect(world, "ImageCheck", corner.Transform, new Vector2(0f, -22f), LiveSize);
         view.imageCheck = live.GameObject.Add<Image>();
-        view.avatarEnemy = DialogKit.Rect(world, "AvatarEnemy", corner.Transform, new Vector2(0f, (corner.SizeDelta.Y / 2f) - 24f), new Vector2(40f, 40f)).GameObject.Add<Image>();
-        var loading = DialogKit.Text(world, "ImageLoading", live.Transform, Vector2.Zero, LiveSize, 22, UiPalette.BodyText, TextAlignment.MiddleCenter);
+        view.avatarEnemy = UiKit.Rect(world, "AvatarEnemy", corner.Transform, new Vector2(0f, (corner.SizeDelta.Y / 2f) - 24f), new Vector2(40f, 40f)).GameObject.Add<Image>();
+        var loading = UiKit.Text(world, "ImageLoading", live.Transform, Vector2.Zero, LiveSize, 22, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
         loading.Text = "• • •";
         view.imageLoading = loading.GameObject;
-        view.textMessage = DialogKit.Text(world, "TextMessage", corner.Transform, new Vector2(0f, -22f), LiveSize, 26, view.colorWin, TextAlignment.MiddleCenter);
+        view.textMessage = UiKit.Text(world, "TextMessage", corner.Transform, new Vector2(0f, -22f), LiveSize, 26, view.colorWin, TextAlignment.MiddleCenter);
         view.textMessage.Text = "";
         return view;
     }
@@ -82,10 +82,10 @@ public static class RaceDialogsBuilder
         var result = box.Add<MessageResultOnline>();
         var card = box.Transform;
         float top = ResultCardSize.Y / 2f;
-        DialogKit.Text(world, "TextOnline", card, new Vector2(0f, top - 40f), new Vector2(340f, 50f), DialogKit.TitleSize, UiPalette.BodyText, TextAlignment.MiddleCenter).Text = "ONLINE";
-        result.textTitle = DialogKit.Text(world, "TextTitle", card, new Vector2(0f, top - 100f), new Vector2(340f, 50f), 26, UiPalette.BodyText, TextAlignment.MiddleCenter);
-        result.textCoins = DialogKit.Text(world, "TextCoins", card, new Vector2(0f, top - 160f), new Vector2(340f, 50f), 30, UiPalette.Value, TextAlignment.MiddleCenter);
-        var (_, label) = DialogKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, -top + 50f), new Vector2(240f, 56f), UiPalette.Primary, result,
+        UiKit.Text(world, "TextOnline", card, new Vector2(0f, top - 40f), new Vector2(340f, 50f), UiStyle.Dialog.TitleSize, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter).Text = "ONLINE";
+        result.textTitle = UiKit.Text(world, "TextTitle", card, new Vector2(0f, top - 100f), new Vector2(340f, 50f), 26, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
+        result.textCoins = UiKit.Text(world, "TextCoins", card, new Vector2(0f, top - 160f), new Vector2(340f, 50f), 30, UiStyle.Dialog.Value, TextAlignment.MiddleCenter);
+        var (_, label) = UiKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, -top + 50f), new Vector2(240f, 56f), UiStyle.Dialog.Primary, result,
             nameof(MessageResultOnline.ButtonOkayClick));
         result.textButton = label;
         return result;
@@ -93,8 +93,8 @@ public static class RaceDialogsBuilder
 
     private static Image Avatar(World world, string name, Transform card, Vector2 at)
     {
-        DialogKit.Panel(world, name + "Rim", card, at, new Vector2(AvatarSide + 10f, AvatarSide + 10f), UiPalette.CardRim, 14f);
-        var image = DialogKit.Rect(world, name, card, at, new Vector2(AvatarSide, AvatarSide)).GameObject.Add<Image>();
+        UiKit.Panel(world, name + "Rim", card, at, new Vector2(AvatarSide + 10f, AvatarSide + 10f), UiStyle.Dialog.CardRim, 14f);
+        var image = UiKit.Rect(world, name, card, at, new Vector2(AvatarSide, AvatarSide)).GameObject.Add<Image>();
         image.Sprite = Modules.iconAvatarNull;
         return image;
     }
