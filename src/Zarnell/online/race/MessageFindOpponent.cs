@@ -1,6 +1,7 @@
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Locale;
 using Zarnell.Platform;
 using Zarnell.Screens;
 using Zarnell.State;
@@ -13,6 +14,7 @@ namespace Zarnell.Online;
 /// </summary>
 public sealed class MessageFindOpponent : Script, IBackHandler
 {
+    public Label? textTitle;
     public Image? myAvatar;
     public Image? enemyAvatar;
     public GameObject? iconLoading;
@@ -27,6 +29,7 @@ public sealed class MessageFindOpponent : Script, IBackHandler
 
     public void CallStart()
     {
+        LanguageLabel.SetA(textTitle, AllLanguages.menuOnline);
         Connect();
         Modules.fbEnemyAvatar = null;
         myAvatar?.Sprite = Modules.fbMyAvatar ?? Modules.iconAvatarNull;

@@ -13,6 +13,7 @@ namespace Zarnell.Online;
 /// </summary>
 public sealed class MessageResultOnline : Script
 {
+    public Label? textHeader;
     public Label? textButton;
     public Label? textTitle;
     public Label? textCoins;
@@ -31,8 +32,18 @@ public sealed class MessageResultOnline : Script
             }
         }
 
-        textTitle?.Text = win ? title : "";
-        textCoins?.Text = win && coins > 0 ? coins.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        LanguageLabel.SetA(textHeader, AllLanguages.menuOnline);
+        if (win && title.Length > 0)
+        {
+            textTitle?.Text = title;
+        }
+        else
+        {
+            LanguageLabel.SetA(textTitle, win ? AllLanguages.playYouWin : AllLanguages.playYouLose);
+        }
+
+        int earned = Modules.coinPlayer + (win ? coins : 0);
+        textCoins?.Text = "+" + earned.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Booked = false;
         BookRun();
     }

@@ -234,7 +234,9 @@ public sealed class NetworkMagnager : Script
         var holder = World.Create(name, Transform);
         var view = holder.Add<SendViewEnemyNew>();
         (view.isWriting, view.objectHandle) = (writing, handle);
-        view.myImage = writing ? null : imageShowLive ?? Modules.panelViewEnemy?.Get<RunEffectViewEnemy>()?.imageCheck;
+        var panel = Modules.panelViewEnemy?.Get<RunEffectViewEnemy>();
+        view.myImage = writing ? null : imageShowLive ?? panel?.imageCheck;
+        view.waitingIndicator = writing ? null : panel?.imageLoading;
         view.myRender = writing ? RenderCamera()?.Target : null;
         view.CallStart();
         streams.Add(holder);

@@ -43,6 +43,7 @@ public sealed class RunEffectViewEnemy : Script
         myAni?.ResetTrigger("TriLose");
         myAni?.SetTrigger("TriClose");
         imageCheck?.Sprite = null;
+        imageCheck?.GameObject.SetActive(true);
         imageLoading?.SetActive(true);
         statusRun = false;
         EffectEnded = false;
@@ -59,6 +60,10 @@ public sealed class RunEffectViewEnemy : Script
 
         statusRun = true;
         GameObject.SetActive(true);
+
+        // The result text takes the live picture's place.
+        imageCheck?.GameObject.SetActive(false);
+        imageLoading?.SetActive(false);
         if (gameWin)
         {
             myAni?.ResetTrigger("TriLose");

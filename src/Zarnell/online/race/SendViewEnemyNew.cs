@@ -27,6 +27,9 @@ public sealed class SendViewEnemyNew : Script
     public bool statusSend;
     public RectangleF rectImage = new(0, 0, 60, 80);
 
+    /// <summary>The reader's waiting indicator, hidden once a frame shows.</summary>
+    public GameObject? waitingIndicator;
+
     /// <summary>The mirrored object this side writes or reads.</summary>
     public int objectHandle = -1;
 
@@ -93,6 +96,7 @@ public sealed class SendViewEnemyNew : Script
         {
             receiveImage = picture;
             myImage.Sprite = new Sprite("ViewEnemy", picture, rectImage, new Vector2(0.5f, 0.5f));
+            waitingIndicator?.SetActive(false);
             FramesShown++;
         }
     }

@@ -30,17 +30,20 @@ public static class RaceDialogsBuilder
             ViewEnemy(world, page.panelViewEnemy);
         }
 
-        if (page.resultOnlineBox != null)
+        // The result dialog lies over the run screen, which is hidden when the result opens.
+        if (page.resultOnlineBox is { } placeholder)
         {
-            ResultOnline(world, page.resultOnlineBox);
+            world.Destroy(placeholder);
         }
+
+        page.resultOnlineBox = ResultOnline(world, canvas).GameObject;
     }
 
     public static MessageFindOpponent FindOpponent(World world, Transform canvas)
     {
         var dialog = DialogKit.Dialog(world, "FindOpponentsBox", canvas, FindCardSize);
         var find = dialog.Root.Add<MessageFindOpponent>();
-        dialog.Title.Text = "ONLINE";
+        find.textTitle = dialog.Title;
         DialogKit.CloseButton(world, dialog, find, nameof(MessageFindOpponent.ButtonCloseBox));
         var card = dialog.Card.Transform;
         float y = dialog.ContentTop - (AvatarSide / 2f) - 20f;
@@ -76,16 +79,15 @@ public static class RaceDialogsBuilder
         return view;
     }
 
-    /// <summary>Fills the run screen's result box (a 400 × 300 card with its open and close animation).</summary>
-    public static MessageResultOnline ResultOnline(World world, GameObject box)
+    public static MessageResultOnline ResultOnline(World world, Transform canvas)
     {
-        var result = box.Add<MessageResultOnline>();
-        var card = box.Transform;
-        float top = ResultCardSize.Y / 2f;
-        UiKit.Text(world, "TextOnline", card, new Vector2(0f, top - 40f), new Vector2(340f, 50f), UiStyle.Dialog.TitleSize, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter).Text = "ONLINE";
-        result.textTitle = UiKit.Text(world, "TextTitle", card, new Vector2(0f, top - 100f), new Vector2(340f, 50f), 26, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
-        result.textCoins = UiKit.Text(world, "TextCoins", card, new Vector2(0f, top - 160f), new Vector2(340f, 50f), 30, UiStyle.Dialog.Value, TextAlignment.MiddleCenter);
-        var (_, label) = UiKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, -top + 50f), new Vector2(240f, 56f), UiStyle.Dialog.Primary, result,
+        var dialog = DialogKit.Dialog(world, "ResultOnlineBox", canvas, ResultCardSize);
+        var result = dialog.Root.Add<MessageResultOnline>();
+        result.textHeader = dialog.Title;
+        var card = dialog.Card.Transform;
+        result.textTitle = UiKit.Text(world, "TextTitle", card, new Vector2(0f, dialog.ContentTop - 30f), new Vector2(340f, 50f), 26, UiStyle.Dialog.BodyText);
+        result.textCoins = UiKit.Text(world, "TextCoins", card, new Vector2(0f, dialog.ContentTop - 90f), new Vector2(340f, 50f), 30, UiStyle.Dialog.Value);
+        var (_, label) = UiKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, (-ResultCardSize.Y / 2f) + 50f), new Vector2(240f, 56f), UiStyle.Dialog.Primary, result,
             nameof(MessageResultOnline.ButtonOkayClick));
         result.textButton = label;
         return result;
