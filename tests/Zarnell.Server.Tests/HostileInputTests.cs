@@ -29,7 +29,7 @@ public sealed class HostileInputTests
 
     [SkippableTheory]
     [MemberData(nameof(RefusedWrites))]
-    public async Task A_bad_write_is_not_Done_stores_nothing_and_is_no_server_error(string store, string body)
+    public async Task ABadWriteIsNotDoneStoresNothingAndIsNoServerError(string store, string body)
     {
         await using var server = await RunningServer.StartAsync(store);
         using var response = await server.PostRawAsync("PostScoreZN.php", RunningServer.Bytes(body));
@@ -42,7 +42,7 @@ public sealed class HostileInputTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task Names_and_pictures_lose_separators_and_are_capped_and_SQL_stays_data(string store)
+    public async Task NamesAndPicturesLoseSeparatorsAndAreCappedAndSQLStaysData(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         Assert.Equal("Done", await server.WriteAsync("d1", "An;n\r\nie\t", 3, avatar: "http://p.example/a;b\n.png"));
@@ -59,7 +59,7 @@ public sealed class HostileInputTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task Limits_are_capped_and_bad_limits_fall_back_to_thirty(string store)
+    public async Task LimitsAreCappedAndBadLimitsFallBackToThirty(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         await Task.WhenAll(Enumerable.Range(0, 120).Select(i => server.WriteAsync($"d{i}", $"P{i}", i)));
@@ -74,7 +74,7 @@ public sealed class HostileInputTests
     }
 
     [Fact]
-    public async Task Oversized_bodies_foreign_content_types_and_floods_of_fields_are_refused_without_a_server_error()
+    public async Task OversizedBodiesForeignContentTypesAndFloodsOfFieldsAreRefusedWithoutAServerError()
     {
         await using var server = await RunningServer.StartAsync(TestStores.Sqlite);
         var cases = new (byte[] Body, string Type, HttpStatusCode Status)[]
@@ -100,7 +100,7 @@ public sealed class HostileInputTests
     }
 
     [Fact]
-    public async Task A_client_over_its_rate_is_turned_away_with_429()
+    public async Task AClientOverItsRateIsTurnedAwayWith429()
     {
         await using var server = await RunningServer.StartAsync(TestStores.Sqlite, requestsPerSecond: 2);
         var statuses = new List<HttpStatusCode>();

@@ -6,7 +6,7 @@ namespace Zarnell.Server.Tests;
 public sealed class MissionPoolTests
 {
     [Fact]
-    public void The_shipped_pool_covers_every_item_kind_and_uses_only_letters_with_models()
+    public void TheShippedPoolCoversEveryItemKindAndUsesOnlyLettersWithModels()
     {
         var pool = MissionPool.Shipped();
         var day = new DateTimeOffset(2026, 12, 25, 0, 0, 0, TimeSpan.Zero);
@@ -22,7 +22,7 @@ public sealed class MissionPoolTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task The_service_hands_out_one_record_per_UTC_day_and_none_for_another_table(string store)
+    public async Task TheServiceHandsOutOneRecordPerUTCDayAndNoneForAnotherTable(string store)
     {
         var clock = new SettableClock(new DateTimeOffset(2026, 12, 25, 23, 59, 0, TimeSpan.Zero));
         await using var server = await RunningServer.StartAsync(store, clock: clock);
@@ -44,7 +44,7 @@ public sealed class MissionPoolTests
     }
 
     [Fact]
-    public async Task A_missions_file_replaces_the_pool()
+    public async Task AMissionsFileReplacesThePool()
     {
         string file = Path.GetTempFileName();
         try
@@ -73,7 +73,7 @@ public sealed class MissionPoolTests
     [InlineData("\"challenges\": [\"A;b;;0;1,2\"]", "empty")]
     [InlineData("\"challenges\": [\"A;b;RUN;0;5,2\"]", "low ≤ high")]
     [InlineData("\"challenges\": [\"A;b;RUN;9;1,2\"]", "reward kind \"9\"")]
-    public void A_pool_with_a_record_the_game_would_refuse_is_not_served(string records, string problem)
+    public void APoolWithARecordTheGameWouldRefuseIsNotServed(string records, string problem)
     {
         string file = Path.GetTempFileName();
         try

@@ -5,7 +5,7 @@ namespace Zarnell.Server.Tests;
 public sealed class PagesTests
 {
     [Fact]
-    public async Task The_game_page_the_icon_and_the_privacy_policy_are_served()
+    public async Task TheGamePageTheIconAndThePrivacyPolicyAreServed()
     {
         await using var server = await RunningServer.StartAsync(TestStores.Sqlite);
         using var page = await server.Http.GetAsync(new Uri(server.BaseAddress, "Others/ChangeLink.php?index=0"));

@@ -5,7 +5,7 @@ public sealed class ScoreProtocolTests
 {
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task Write_answers_exactly_Done_and_tables_list_best_first_within_the_limit(string store)
+    public async Task WriteAnswersExactlyDoneAndTablesListBestFirstWithinTheLimit(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         Assert.Equal(ScoreEmpty, await server.WorldAsync());
@@ -28,7 +28,7 @@ public sealed class ScoreProtocolTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task A_write_keeps_the_best_score_takes_the_new_name_and_adds_the_race_increments(string store)
+    public async Task AWriteKeepsTheBestScoreTakesTheNewNameAndAddsTheRaceIncrements(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         await server.WriteAsync("d1", "Ann", 500, win: 1, lose: 2);
@@ -44,7 +44,7 @@ public sealed class ScoreProtocolTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task The_country_table_holds_only_that_group_key(string store)
+    public async Task TheCountryTableHoldsOnlyThatGroupKey(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         await server.WriteAsync("d1", "Ann", 10, country: "US");
@@ -61,7 +61,7 @@ public sealed class ScoreProtocolTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task A_repeated_request_id_counts_once_and_a_new_one_counts_again(string store)
+    public async Task ARepeatedRequestIdCountsOnceAndANewOneCountsAgain(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         Assert.Equal("Done", await server.WriteAsync("d1", "Ann", 10, win: 1, requestId: "r-1"));
@@ -76,7 +76,7 @@ public sealed class ScoreProtocolTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task Parallel_writers_lose_no_increment_and_keep_the_highest_score(string store)
+    public async Task ParallelWritersLoseNoIncrementAndKeepTheHighestScore(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         const int Writers = 8, Writes = 25;
@@ -97,7 +97,7 @@ public sealed class ScoreProtocolTests
 
     [SkippableTheory]
     [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task A_restarted_server_serves_the_same_tables(string store)
+    public async Task ARestartedServerServesTheSameTables(string store)
     {
         await using var server = await RunningServer.StartAsync(store);
         await server.WriteAsync("d1", "Ann", 10, win: 2);

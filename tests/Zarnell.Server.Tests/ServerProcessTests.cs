@@ -8,7 +8,7 @@ namespace Zarnell.Server.Tests;
 public sealed partial class ServerProcessTests
 {
     [Fact]
-    public async Task SIGTERM_stops_the_server_cleanly_and_the_next_start_has_the_data()
+    public async Task SIGTERMStopsTheServerCleanlyAndTheNextStartHasTheData()
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "zarnell-process-" + Guid.NewGuid().ToString("N"));
         try
@@ -53,14 +53,14 @@ public sealed partial class ServerProcessTests
     [InlineData("--redis-prefix", "a:b")]
     [InlineData("--race-timeout", "1")]
     [InlineData("--race-rate-limit", "x")]
-    public void Bad_options_are_named(string option, string value)
+    public void BadOptionsAreNamed(string option, string value)
     {
         var error = Assert.Throws<ServerOptionException>(() => ServerOptionsParser.Parse([option, value]));
         Assert.Contains(option, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void Options_default_to_loopback_port_5080_and_the_servers_own_data_folder()
+    public void OptionsDefaultToLoopbackPort5080AndTheServersOwnDataFolder()
     {
         var options = ServerOptionsParser.Parse([])!;
         Assert.Equal("http://127.0.0.1:5080", options.Urls);

@@ -1,5 +1,4 @@
 using Zarnell.Engine.Scene;
-using Zarnell.Online;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Screens;
@@ -52,13 +51,13 @@ public static class RunnerOutsideCalls
     public static void ResetRoom()
     {
         Record("NetworkMagnager.ResetRoom");
-        Modules.networkManager?.Get<NetworkMagnager>()?.ResetRoom();
+        ScriptCalls.Send(Modules.networkManager, "NetworkMagnager", "ResetRoom");
     }
 
     public static void CancelRoom()
     {
         Record("NetworkMagnager.CancelRoom");
-        Modules.networkManager?.Get<NetworkMagnager>()?.CancelRoom();
+        ScriptCalls.Send(Modules.networkManager, "NetworkMagnager", "CancelRoom");
     }
 
     public static void HandleGameOver()
@@ -81,8 +80,7 @@ public static class RunnerOutsideCalls
         chaserOfRun = null;
     }
 
-    /// <summary>The main screen's script, when the main scene is loaded.</summary>
-    internal static PageMainGame? MainScreen() =>
+    private static PageMainGame? MainScreen() =>
         Modules.containMainGame is { IsDestroyed: false } main
             ? Modules.GetChildGameObject(main, "MainCamera")?.Get<PageMainGame>()
             : null;

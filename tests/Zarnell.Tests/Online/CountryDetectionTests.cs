@@ -34,7 +34,7 @@ public sealed class CountryDetectionTests : ModulesTestBase
     [InlineData("<GeocodeResponse><status>OK</status><result><address_component><short_name>V;N</short_name><type>country</type></address_component></result></GeocodeResponse>", null)]
     [InlineData("<?xml version=\"1.0\"?><!DOCTYPE r [<!ENTITY x SYSTEM \"file:///etc/hostname\">]><GeocodeResponse><status>OK</status><result><address_component><short_name>&x;</short_name><type>country</type></address_component></result></GeocodeResponse>", null)]
     [InlineData("not xml at all", null)]
-    public void The_answer_gives_the_first_results_country_short_name(string xml, string? code)
+    public void TheAnswerGivesTheFirstResultsCountryShortName(string xml, string? code)
     {
         Assert.Equal(code, GeocodeAnswer.CountryCode(xml));
     }
@@ -44,7 +44,7 @@ public sealed class CountryDetectionTests : ModulesTestBase
     [InlineData("Null", "Japanese", "JP")]
     [InlineData("FR", "Japanese", "FR")]
     [InlineData("", "Klingon", "Null")]
-    public void At_start_the_language_guesses_only_when_nothing_usable_is_saved(string saved, string language, string expected)
+    public void AtStartTheLanguageGuessesOnlyWhenNothingUsableIsSaved(string saved, string language, string expected)
     {
         if (saved.Length > 0)
         {
@@ -59,7 +59,7 @@ public sealed class CountryDetectionTests : ModulesTestBase
     }
 
     [Fact]
-    public async Task The_position_lookup_asks_the_geocoder_and_its_country_replaces_the_guess()
+    public async Task ThePositionLookupAsksTheGeocoderAndItsCountryReplacesTheGuess()
     {
         string? asked = null;
         var builder = WebApplication.CreateSlimBuilder();

@@ -16,7 +16,7 @@ public sealed class LoadListEnemyTests : ModulesTestBase
     [InlineData("Bo;Null;900\nDi;http://p/d.png;500\nAnn;Null;500", "Bo 900|Di 500")]
     [InlineData("Bo;Null;9x9\nEd;Null;-700\nFay;Null;1e9\nGus;Null;600;extra\n\nHal", "Gus 600")]
     [InlineData("Ann;Null;500\nAnn;Null;500", "Ann 500")]
-    public void Rows_at_or_above_the_best_become_opponents_except_the_players_own_and_bad_numbers(string body, string expected)
+    public void RowsAtOrAboveTheBestBecomeOpponentsExceptThePlayersOwnAndBadNumbers(string body, string expected)
     {
         (Modules.fbName, Modules.totalScore) = ("Ann", 500f);
         LoadListEnemy.AddOpponents(body);
@@ -26,7 +26,7 @@ public sealed class LoadListEnemyTests : ModulesTestBase
     }
 
     [Fact]
-    public void A_new_run_start_ignores_the_answers_of_the_one_before()
+    public void ANewRunStartIgnoresTheAnswersOfTheOneBefore()
     {
         var source = new HeldSource();
         GameServices.Current = GameServices.Current with { Leaderboards = source };

@@ -16,7 +16,7 @@ public sealed class OnlineHostingTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("zarnell-online-").FullName;
 
     [Fact]
-    public void With_nothing_at_the_address_the_first_game_hosts_the_server_and_a_second_one_uses_it()
+    public void WithNothingAtTheAddressTheFirstGameHostsTheServerAndASecondOneUsesIt()
     {
         var address = new Uri($"http://127.0.0.1:{FreePort()}/");
         var options = new HostOptions { Headless = true, Server = address };
@@ -31,7 +31,7 @@ public sealed class OnlineHostingTests : IDisposable
     }
 
     [Fact]
-    public void Offline_hosts_and_contacts_nothing()
+    public void OfflineHostsAndContactsNothing()
     {
         using var hosting = ScoreServiceHosting.Start(new HostOptions { Offline = true }, folder, new World(), new FakeDevice());
         Assert.Null(hosting.Address);
@@ -40,7 +40,7 @@ public sealed class OnlineHostingTests : IDisposable
     }
 
     [Fact]
-    public async Task The_same_command_against_the_same_server_data_gives_the_same_state()
+    public async Task TheSameCommandAgainstTheSameServerDataGivesTheSameState()
     {
         string serverData = Path.Combine(folder, "server");
         string pristine = Path.Combine(folder, "pristine");

@@ -13,7 +13,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
     private double gameTime;
 
     [Fact]
-    public void The_write_sends_the_record_fields_in_order_with_a_request_id()
+    public void TheWriteSendsTheRecordFieldsInOrderWithARequestId()
     {
         var handler = ScriptedHandler.Always("Done");
         using var client = Client(handler);
@@ -33,7 +33,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
     }
 
     [Fact]
-    public void Done_takes_off_only_the_results_that_were_sent_and_only_once_for_owners_sharing_a_write()
+    public void DoneTakesOffOnlyTheResultsThatWereSentAndOnlyOnceForOwnersSharingAWrite()
     {
         var answer = new TaskCompletionSource<HttpResponseMessage>();
         using var client = Client(new ScriptedHandler(_ => answer.Task));
@@ -56,7 +56,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
     [InlineData(HttpStatusCode.OK, "Done\n", false)]
     [InlineData(HttpStatusCode.ServiceUnavailable, "Done", false)]
     [InlineData(HttpStatusCode.TooManyRequests, "", false)]
-    public void Only_a_successful_exact_Done_acknowledges_a_write(HttpStatusCode status, string body, bool acknowledged)
+    public void OnlyASuccessfulExactDoneAcknowledgesAWrite(HttpStatusCode status, string body, bool acknowledged)
     {
         using var client = Client(ScriptedHandler.Always(body, status));
         var write = client.PostRecord();
@@ -65,7 +65,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
     }
 
     [Fact]
-    public void A_device_without_an_identifier_sends_nothing_and_counts_as_written()
+    public void ADeviceWithoutAnIdentifierSendsNothingAndCountsAsWritten()
     {
         var handler = ScriptedHandler.Always("Done");
         Device.UniqueId = "Null";
@@ -77,7 +77,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
     }
 
     [Fact]
-    public void A_request_that_hangs_gives_up_after_max_time_and_the_grace()
+    public void ARequestThatHangsGivesUpAfterMaxTimeAndTheGrace()
     {
         Modules.maxTime = 0.1f;
         using var client = Client(new ScriptedHandler(_ => new TaskCompletionSource<HttpResponseMessage>().Task), grace: TimeSpan.FromMilliseconds(200));
@@ -88,7 +88,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
     }
 
     [Fact]
-    public void The_country_read_sends_the_saved_code_or_Null()
+    public void TheCountryReadSendsTheSavedCodeOrNull()
     {
         var handler = ScriptedHandler.Always("null");
         using var client = Client(handler);
@@ -105,7 +105,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
     }
 
     [Fact]
-    public void In_lockstep_an_answer_shows_one_polling_step_after_the_request_however_early_it_arrived()
+    public void InLockstepAnAnswerShowsOnePollingStepAfterTheRequestHoweverEarlyItArrived()
     {
         using var client = Client(ScriptedHandler.Always("Ann;Null;5"), lockstep: true);
         var read = client.ReadTable(ScoreTable.world);
@@ -132,7 +132,7 @@ public sealed class ScoreServiceClientTests : ModulesTestBase
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void Pictures_come_only_over_http_within_the_size_caps_and_bad_ones_are_ignored(string address, byte[]? bytes, bool shown)
+    public void PicturesComeOnlyOverHttpWithinTheSizeCapsAndBadOnesAreIgnored(string address, byte[]? bytes, bool shown)
     {
         var handler = new ScriptedHandler(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(bytes ?? []) }));
         using var client = Client(handler);

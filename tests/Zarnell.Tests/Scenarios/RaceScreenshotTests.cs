@@ -3,7 +3,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Online;
 using Zarnell.Platform;
-using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.Content;
 using Zarnell.Tests.Online.Race;
@@ -35,7 +35,7 @@ public sealed class RaceScreenshotTests
         var race = Bind(run);
         Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
         Modules.fbMyAvatar = new Sprite("Me", Square(new Color(0.2f, 0.55f, 0.95f, 1f), 128, 128));
-        RunnerOutsideCalls.MainScreen()!.ButtonOnlineClick();
+        ScreenObjects.MainCamera(run.World)!.Get<PageMainGame>()!.ButtonOnlineClick();
         run.RunSeconds(0.5f);
         (race.InRoom, race.IsMaster, race.PlayerCount) = (true, true, 2);
         race.Queue(RaceNotice.CallOf("SendSyncAvatar", PictureCodec.EncodeJpeg(Square(new Color(0.95f, 0.4f, 0.3f, 1f), 128, 128))));

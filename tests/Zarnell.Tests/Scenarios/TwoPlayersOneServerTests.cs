@@ -45,7 +45,7 @@ public sealed class TwoPlayersOneServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Each_sees_the_other_and_the_lower_best_meets_the_higher_as_an_opponent()
+    public void EachSeesTheOtherAndTheLowerBestMeetsTheHigherAsAnOpponent()
     {
         var anaData = Directory.CreateTempSubdirectory("zarnell-ana-").FullName;
         var benData = Directory.CreateTempSubdirectory("zarnell-ben-").FullName;

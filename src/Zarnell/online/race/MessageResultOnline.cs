@@ -1,7 +1,6 @@
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Runner;
 using Zarnell.Screens;
 using Zarnell.State;
 
@@ -63,7 +62,7 @@ public sealed class MessageResultOnline : Script
         }
 
         Modules.autoTapPlay = false;
-        RunnerOutsideCalls.MainScreen()?.ResetGame();
+        ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.ResetGame();
     }
 
     private void BookRun()

@@ -5,7 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Platform;
-using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -46,7 +46,7 @@ public sealed class NetworkMagnager : Script
     private static IRaceConnection Race => GameServices.Current.Race;
 
     /// <summary>The find dialog: the one set, else the main screen's.</summary>
-    private MessageFindOpponent? FindBox => messageFindBox ?? RunnerOutsideCalls.MainScreen()?.findOpponentsBox?.Get<MessageFindOpponent>();
+    private MessageFindOpponent? FindBox => messageFindBox ?? ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.findOpponentsBox?.Get<MessageFindOpponent>();
 
     protected override void OnStart() => Modules.networkManager = GameObject;
 
@@ -171,7 +171,7 @@ public sealed class NetworkMagnager : Script
             panel.Get<RunEffectViewEnemy>()?.StartView(false);
         }
 
-        RunnerOutsideCalls.MainScreen()?.EnablePauseButton();
+        ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.EnablePauseButton();
         FindBox?.Hide();
     }
 
@@ -250,7 +250,7 @@ public sealed class NetworkMagnager : Script
             return cameraRender;
         }
 
-        if (RunnerOutsideCalls.MainScreen()?.GameObject is not { } mainCamera || mainCamera.Get<Camera>() is not { } main)
+        if (ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.GameObject is not { } mainCamera || mainCamera.Get<Camera>() is not { } main)
         {
             return null;
         }
@@ -273,7 +273,7 @@ public sealed class NetworkMagnager : Script
 
         cameraRender?.Enabled = true;
         Modules.startViewOnline = true;
-        RunnerOutsideCalls.MainScreen()?.ClickPlayGame(false);
+        ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.ClickPlayGame(false);
         FindBox?.Hide();
     }
 }

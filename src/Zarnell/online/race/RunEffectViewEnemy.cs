@@ -4,7 +4,7 @@ using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Runner;
+using Zarnell.Presentation;
 using Zarnell.Screens;
 using Zarnell.State;
 
@@ -114,10 +114,10 @@ public sealed class RunEffectViewEnemy : Script
         CancelDeferred(nameof(HideEffect));
         GameObject.SetActive(false);
         Modules.panelHighScoreNow?.SetActive(true);
-        var main = RunnerOutsideCalls.MainScreen();
+        var main = ScreenObjects.MainCamera(World)?.Get<PageMainGame>();
         if (mesWin)
         {
-            Modules.mainCharacter?.Get<HeroController>()?.SetStopGame();
+            ScriptCalls.Send(Modules.mainCharacter, "HeroController", "SetStopGame");
             if (bonusCoins > 0)
             {
                 Modules.totalCoin += bonusCoins;

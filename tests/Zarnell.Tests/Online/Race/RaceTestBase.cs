@@ -48,7 +48,7 @@ public abstract class RaceTestBase : ModulesTestBase
 
     protected override void Dispose(bool disposing)
     {
-        Zarnell.Runner.CourseRandom.EndRace();
+        CourseRandom.EndRace();
         base.Dispose(disposing);
     }
 }
