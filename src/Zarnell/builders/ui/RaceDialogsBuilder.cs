@@ -69,8 +69,10 @@ public static class RaceDialogsBuilder
         corner.AnchoredPosition = new Vector2(12f, -150f);
         UiKit.Panel(world, "Frame", corner.Transform, Vector2.Zero, corner.SizeDelta, UiStyle.Dialog.CardRim, 12f);
         var live = UiKit.Rect(world, "ImageCheck", corner.Transform, new Vector2(0f, -22f), LiveSize);
-        view.imageCheck = live.GameObject.Add<Image>();
+        view.imageCheck = UiKit.Rounded(live.GameObject.Add<Image>(), UiStyle.Dialog.CardFace, 6f);
+        view.spriteLiveBlank = view.imageCheck.Sprite;
         view.avatarEnemy = UiKit.Rect(world, "AvatarEnemy", corner.Transform, new Vector2(0f, (corner.SizeDelta.Y / 2f) - 24f), new Vector2(40f, 40f)).GameObject.Add<Image>();
+        view.avatarEnemy.Sprite = GameIcons.AvatarNull;
         var loading = UiKit.Text(world, "ImageLoading", live.Transform, Vector2.Zero, LiveSize, 22, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
         loading.Text = "• • •";
         view.imageLoading = loading.GameObject;

@@ -1,6 +1,7 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Audio;
+using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
@@ -25,6 +26,9 @@ public sealed class RunEffectViewEnemy : Script
     public AudioClip? audioEffect;
     public Image? avatarEnemy;
     public Image? imageCheck;
+
+    /// <summary>What the live picture shows before the first frame.</summary>
+    public Sprite? spriteLiveBlank;
     public GameObject? imageLoading;
     public StateAnimator? myAni;
     public bool statusRun;
@@ -42,7 +46,7 @@ public sealed class RunEffectViewEnemy : Script
         myAni?.ResetTrigger("TriWin");
         myAni?.ResetTrigger("TriLose");
         myAni?.SetTrigger("TriClose");
-        imageCheck?.Sprite = null;
+        imageCheck?.Sprite = spriteLiveBlank;
         imageCheck?.GameObject.SetActive(true);
         imageLoading?.SetActive(true);
         statusRun = false;
