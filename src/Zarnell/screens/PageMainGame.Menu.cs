@@ -4,6 +4,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Locale;
 using Zarnell.Online;
+using Zarnell.Progress;
 using Zarnell.Runner;
 using Zarnell.Social;
 using Zarnell.State;
@@ -78,7 +79,7 @@ public sealed partial class PageMainGame
 
         Modules.mainCharacter = null;
         HeroController? hero = null;
-        var template = Modules.listHeroUse.Find(h => h.Get<HeroController>()?.idHero == Modules.codeHeroUse);
+        var template = CastChoice.HeroInUse();
         if (template != null && containMainGame != null)
         {
             var runner = World.Copy(template, containMainGame.Transform);
@@ -89,7 +90,7 @@ public sealed partial class PageMainGame
             hero?.CallAniMenu(hero.aniActionMenu, 1f, true);
         }
 
-        var board = Modules.listSkisUse.Find(s => s.Get<SkisController>()?.idSkis == Modules.codeSkisUse);
+        var board = CastChoice.SkisInUse();
         if (hero != null && board != null)
         {
             hero.mySkis = board;

@@ -36,7 +36,8 @@ internal static class ModelShowcase
         Place(jet, new Vector3(-4.6f, 0, 1.5f), 30);
         Place(CharacterBuilder.Build(world, "004"), new Vector3(4.6f, 0, 1.5f), -30);
 
-        for (var i = 0; i < HoverboardBuilder.Codes.Count; i++)
+        // The first four boards; the whole set has its own lineup.
+        for (var i = 0; i < 4; i++)
         {
             var board = HoverboardBuilder.Build(world, HoverboardBuilder.Codes[i]);
             board.Transform.Position = new Vector3(-3.3f + (i * 0.85f), 0.35f, -1.6f);
@@ -53,29 +54,7 @@ internal static class ModelShowcase
         return world;
     }
 
-    private static World LitWorld(Vector3 cameraAt, float pitch)
-    {
-        var world = new World { ThrowScriptErrors = true };
-        var cam = world.Create("MainCamera");
-        cam.Transform.Position = cameraAt;
-        cam.Transform.EulerAngles = new Vector3(pitch, 0, 0);
-        var camera = cam.Add<Camera>();
-        camera.IsMain = true;
-        camera.FieldOfView = 55;
-        var sun = world.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(48, 35, 0);
-        var light = sun.Add<Light>();
-        light.Intensity = 0.8f;
-        light.Color = Color.FromHex("#FFF1DC");
-        world.Rendering.Ambient = new Color(0.52f, 0.5f, 0.55f);
-        world.Rendering.SkyHorizon = Color.FromHex("#FCE3C4");
-        world.Rendering.SkyZenith = Color.FromHex("#7DB8E8");
-        world.Rendering.Fog.Enabled = true;
-        world.Rendering.Fog.Start = 70;
-        world.Rendering.Fog.End = 220;
-        world.Rendering.Fog.Color = Color.FromHex("#F4DCC4");
-        return world;
-    }
+    private static World LitWorld(Vector3 cameraAt, float pitch) => ShowcaseWorld.Lit(cameraAt, pitch);
 
     private static void Street(World world)
     {
