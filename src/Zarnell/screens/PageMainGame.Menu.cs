@@ -326,6 +326,7 @@ public sealed partial class PageMainGame
     {
         if (createEnemyLeft is { IsDestroyed: false })
         {
+            createEnemyLeft.Get<ShadowFixed>()?.RemoveShadow();
             World.Destroy(createEnemyLeft);
         }
 

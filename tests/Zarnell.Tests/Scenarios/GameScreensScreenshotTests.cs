@@ -51,6 +51,31 @@ public sealed class GameScreensScreenshotTests
     }
 
     [DisplayFact]
+    public void AJetpackFlightWithItsSpeedLines()
+    {
+        using var run = new GameScenario(RunScreenGapsTests.Catalogue, ["E", "E", "J", "E", "E", "E", "E", "E"]);
+        Modules.totalSkis = 3;
+        run.StartRun();
+        Assert.True(run.RunUntil(() => Modules.useRocket, 8f));
+        run.RunSeconds(0.8f);
+
+        AssertDrawn(Capture(run.World, "game-jetpack.png"));
+    }
+
+    [DisplayFact]
+    public void AMultiplierUnderARoofWithTheHeadStartLocked()
+    {
+        using var run = new GameScenario(RunScreenGapsTests.Catalogue, ["E", "E", "U", "E", "E", "E"]);
+        Modules.totalHeadStart = 2;
+        Modules.totalSkis = 3;
+        run.StartRun();
+        Assert.True(run.RunUntil(() => Modules.useXPoint, 8f));
+        run.RunSeconds(0.05f);
+
+        AssertDrawn(Capture(run.World, "game-multiplier-locked.png"));
+    }
+
+    [DisplayFact]
     public void TheTutorialOfAFirstRunInGerman()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "E", "E"], tutorial: true, language: "German");

@@ -38,7 +38,7 @@ public sealed class ActorTemplates
     {
         var shadow = ShadowTemplateBuilder.Build(world, holder);
         var runners = Codes.Select(code => RunnerTemplateBuilder.Build(world, code, holder, shadow)).ToList();
-        return new ActorTemplates(runners, ChaserTemplateBuilder.Build(world, holder), PoliceCarTemplateBuilder.Build(world, holder), shadow);
+        return new ActorTemplates(runners, ChaserTemplateBuilder.Build(world, holder, shadow), PoliceCarTemplateBuilder.Build(world, holder), shadow);
     }
 
     /// <summary>Fills the pools of the air trail and the pickup effects.</summary>

@@ -73,6 +73,25 @@ public sealed class ChaserTemplateTests
     }
 
     [Fact]
+    public void The_chaser_casts_a_shadow_below_it_while_shown_and_none_while_hidden()
+    {
+        using var w = new ActorWorld();
+        Modules.containMainGame = w.World.Create("ContainMainGame");
+        var (chaserObject, chaser) = Chaser(w);
+        w.World.RunFrames(2);
+        var shadow = chaserObject.Get<ShadowFixed>()!.shadowShow;
+        Assert.NotNull(shadow);
+        Assert.True(shadow!.ActiveInHierarchy);
+        Assert.Equal(0.1f, shadow.Transform.Position.Y, 2);
+        Assert.Equal(chaserObject.Transform.Position.X, shadow.Transform.Position.X, 2);
+        Assert.Equal(chaserObject.Transform.Position.Z, shadow.Transform.Position.Z, 2);
+
+        chaser.HideMesh();
+        w.World.RunFrames(1);
+        Assert.False(shadow.ActiveSelf);
+    }
+
+    [Fact]
     public void The_police_car_is_parked_by_the_menu_script_as_a_visible_copy()
     {
         using var w = new ActorWorld();
