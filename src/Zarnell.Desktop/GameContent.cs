@@ -12,10 +12,12 @@ public sealed class GameContent : IHostContent
 {
     public string DefaultScene => GameComposition.StartScene;
 
+    public bool KeepsData => true;
+
     public void Register(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        GameComposition.Compose(context.World, context.Device, context.Random, context.DataDir);
+        GameComposition.Compose(context.World, context.Services);
         new DemoContent().Register(context);
     }
 
@@ -24,6 +26,6 @@ public sealed class GameContent : IHostContent
         ArgumentNullException.ThrowIfNull(context);
         return context.Options.Scene == DemoScene.Name
             ? new DemoStateSnapshot(context)
-            : new GameStateSnapshot(context.World, context.Seed, context.Device, context.Options.Now != null);
+            : new GameStateSnapshot(context.World, context.Seed, context.Services.Device, context.Options.Now != null);
     }
 }

@@ -43,7 +43,7 @@ public sealed class HeadlessHost
             throw new HostOptionException("--size needs a window, it cannot be used with --headless");
         }
 
-        var session = new HostSession(options, content, log, ThrowScriptErrors, Screen);
+        var session = new HostSession(options, content, log, ThrowScriptErrors, Screen, opensPages: false);
         World = session.World;
         if (session.ScriptedInput is { } input)
         {
@@ -51,7 +51,7 @@ public sealed class HeadlessHost
         }
 
         session.LoadScene();
-        World.RunFrames(options.Frames ?? HostOptions.DefaultHeadlessFrames, FrameSeconds);
+        session.RunFrames(() => World.RunFrames(options.Frames ?? HostOptions.DefaultHeadlessFrames, FrameSeconds));
         session.Finish();
         return ExitCodes.Ok;
     }

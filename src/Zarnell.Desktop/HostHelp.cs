@@ -11,6 +11,7 @@ public static class HostHelp
           --seed N                   seed every random draw (default: drawn at start and printed)
           --input FILE               scripted input: one event a line, "<seconds> <event> [args]",
                                      events: press X Y | move X Y | release | key NAME | swipe left|right|up|down | doubletap
+                                     | tap PATH (the centre of the active widget at PATH, e.g. ContainMainGame/ButtonSetting)
           --data-dir DIR             where the save store lives (default: $XDG_DATA_HOME/zarnell or ~/.local/share/zarnell)
           --device-id ID             the device's unique identifier (default: a stable id of this machine and user)
           --now YYYY-MM-DDTHH:MM:SS  the device's local date-time at start (then it runs with the game)

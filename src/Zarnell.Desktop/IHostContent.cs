@@ -8,6 +8,9 @@ public interface IHostContent
     /// <summary>The scene started when <c>--scene</c> is not given.</summary>
     string DefaultScene { get; }
 
+    /// <summary>Whether the content keeps a save store in the data folder; without one the run's store is in memory and nothing is written.</summary>
+    bool KeepsData { get; }
+
     /// <summary>Registers every scene with <c>context.World.Scenes</c>.</summary>
     void Register(HostContext context);
 

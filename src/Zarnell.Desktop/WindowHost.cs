@@ -1,6 +1,5 @@
 using Zarnell.Engine.Raylib.Audio;
 using Zarnell.Engine.Raylib.Window;
-using Zarnell.Screens;
 
 namespace Zarnell.Desktop;
 
@@ -33,7 +32,8 @@ public sealed class WindowHost
         }
 
         var size = options.Size ?? HostWindowSize.Default;
-        var session = new HostSession(options, content, log, throwScriptErrors: false, size);
+        // A player at the window may be sent to a web page; a scripted run never starts a program.
+        var session = new HostSession(options, content, log, throwScriptErrors: false, size, opensPages: options.InputFile == null);
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = size.Width,
@@ -52,22 +52,9 @@ public sealed class WindowHost
             session.World.Audio.UseDevice(audio);
         }
 
-        // A player at the window may be sent to a web page; a scripted run never starts a program.
-        if (options.InputFile == null)
-        {
-            DeviceBrowser.Current = new SystemBrowser(line => log.WriteLine(line));
-        }
-
-        try
-        {
-            session.LoadScene();
-            window.Run(session.World);
-            session.Finish();
-        }
-        finally
-        {
-            DeviceBrowser.Unbind();
-        }
+        session.LoadScene();
+        session.RunFrames(() => window.Run(session.World));
+        session.Finish();
         return ExitCodes.Ok;
     }
 }

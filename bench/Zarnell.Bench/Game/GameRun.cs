@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Zarnell.App;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
+using Zarnell.Engine.Storage;
+using Zarnell.Platform;
 using Zarnell.Scenes;
 using Zarnell.State;
 
@@ -44,7 +46,13 @@ public sealed class GameRun : IDisposable
     public static GameRun Start(World world, double playSeconds, int seed = 7)
     {
         var dataDir = Directory.CreateTempSubdirectory("zarnell-bench-").FullName;
-        GameComposition.Compose(world, new BenchDevice(), new Random(seed), dataDir);
+        GameComposition.Compose(world, new GameServices
+        {
+            Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), world.Log),
+            Device = new BenchDevice(),
+            Random = new Random(seed),
+            Application = new RecordingApplication(world.RequestQuit),
+        });
         var start = Stopwatch.GetTimestamp();
         world.Scenes.LoadNow(GameComposition.StartScene);
         RunUntil(world, () => world.Scenes.ActiveScene == MainGameScene.Name, 20f, "the main scene never came");

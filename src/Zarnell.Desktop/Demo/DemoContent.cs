@@ -7,8 +7,10 @@ public sealed class DemoContent : IHostContent
 {
     public string DefaultScene => DemoScene.Name;
 
+    public bool KeepsData => false;
+
     public void Register(HostContext context) =>
-        context.World.Scenes.Register(DemoScene.Name, world => DemoScene.Build(world, context.Random));
+        context.World.Scenes.Register(DemoScene.Name, world => DemoScene.Build(world, context.Services.Random));
 
     public IStateSnapshot CreateSnapshot(HostContext context) => new DemoStateSnapshot(context);
 }

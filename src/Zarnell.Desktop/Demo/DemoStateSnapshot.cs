@@ -28,11 +28,11 @@ public sealed class DemoStateSnapshot : IStateSnapshot
         json.Number("realTime", world.Clock.RealTimePrecise);
 
         json.BeginObject("device");
-        json.Text("uniqueId", context.Device.UniqueId);
-        json.Text("systemLanguage", context.Device.SystemLanguage);
+        json.Text("uniqueId", context.Services.Device.UniqueId);
+        json.Text("systemLanguage", context.Services.Device.SystemLanguage);
         if (context.Options.Now != null)
         {
-            json.Text("localNow", context.Device.LocalNow.ToString(HostOptionsParser.NowFormat, System.Globalization.CultureInfo.InvariantCulture));
+            json.Text("localNow", context.Services.Device.LocalNow.ToString(HostOptionsParser.NowFormat, System.Globalization.CultureInfo.InvariantCulture));
         }
 
         json.EndObject();

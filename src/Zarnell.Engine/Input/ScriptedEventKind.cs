@@ -20,4 +20,7 @@ public enum ScriptedEventKind
 
     /// <summary>Two short taps at the screen centre, 0.1 s apart.</summary>
     DoubleTap,
+
+    /// <summary>A press and a release at the centre of the active widget at a path.</summary>
+    Tap,
 }

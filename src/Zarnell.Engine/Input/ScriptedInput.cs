@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.Engine.UI;
 
 namespace Zarnell.Engine.Input;
 
@@ -6,7 +7,7 @@ namespace Zarnell.Engine.Input;
 /// Input from a script of timed events (headless runs, tests). Events fall due by the world's unscaled clock and
 /// are reported to the <see cref="InputState"/> as levels, exactly as a window reports a real pointer: every pointer
 /// change gets a frame of its own, so a press and its release are never merged; a key is held for one frame.
-/// Swipes and double taps become the pointer strokes a finger would make.
+/// Swipes, double taps and taps on a named widget become the pointer strokes a finger would make.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -23,6 +24,7 @@ public sealed class ScriptedInput : IInputSource
     private const double DueTolerance = 1e-6;
 
     private readonly GameClock clock;
+    private readonly UiSystem? ui;
     private readonly IReadOnlyList<ScriptedEvent> events;
     private readonly Queue<ScriptedPointerStep> pointerSteps = new();
     private readonly Queue<Key> keyPresses = new();
@@ -32,10 +34,12 @@ public sealed class ScriptedInput : IInputSource
     private bool pointerDown;
     private Vector2 pointerPosition;
 
-    public ScriptedInput(IEnumerable<ScriptedEvent> events, GameClock clock)
+    /// <param name="ui">Where a tap finds its widget; a tap without one fails like a tap on a missing widget.</param>
+    public ScriptedInput(IEnumerable<ScriptedEvent> events, GameClock clock, UiSystem? ui = null)
     {
         this.events = [.. events];
         this.clock = clock;
+        this.ui = ui;
     }
 
     /// <summary>Every event has been reported and no scripted key is still held.</summary>
@@ -43,7 +47,7 @@ public sealed class ScriptedInput : IInputSource
         nextEvent == events.Count && pointerSteps.Count == 0 && keyPresses.Count == 0 && heldThisFrame.Count == 0;
 
     /// <summary>Parses <paramref name="text"/> (see <see cref="ScriptedInputParser"/>) into a source driven by <paramref name="clock"/>.</summary>
-    public static ScriptedInput FromText(string text, GameClock clock) => new(ScriptedInputParser.Parse(text), clock);
+    public static ScriptedInput FromText(string text, GameClock clock, UiSystem? ui = null) => new(ScriptedInputParser.Parse(text), clock, ui);
 
     public void Poll(InputState state)
     {
@@ -127,9 +131,27 @@ public sealed class ScriptedInput : IInputSource
                 }
 
                 break;
+            case ScriptedEventKind.Tap:
+                var point = WidgetCentre(e);
+                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, true, point));
+                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, false, null));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(e), e.Kind, "unknown scripted event");
         }
+    }
+
+    /// <summary>The screen centre of the tap's widget as it is when the tap falls due; throws naming the line when no active widget has the path.</summary>
+    private Vector2 WidgetCentre(ScriptedEvent e)
+    {
+        var widget = e.Widget is { } path ? ui?.FindActiveWidget(path) : null;
+        if (widget == null)
+        {
+            throw new ScriptedInputException(e.Line, $"tap: no active widget at '{e.Widget}'");
+        }
+
+        var box = widget.Space.ScreenRect;
+        return new Vector2(box.X + (box.Width / 2f), box.Y + (box.Height / 2f));
     }
 
     /// <summary>Whether the pointer will be down once every queued step has been applied (a move keeps that level).</summary>

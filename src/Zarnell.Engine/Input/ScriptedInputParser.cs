@@ -1,16 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Zarnell.Engine.UI;
 
 namespace Zarnell.Engine.Input;
 
 /// <summary>
 /// Reads scripted input: one event a line, "&lt;seconds&gt; &lt;event&gt; [args]", with the events
-/// press X Y | move X Y | release | key NAME | swipe left|right|up|down | doubletap.
+/// press X Y | move X Y | release | key NAME | swipe left|right|up|down | doubletap | tap PATH.
 /// Blank lines and lines starting with '#' are skipped. Times must not go backwards.
 /// </summary>
 public static class ScriptedInputParser
 {
-    private const string EventList = "press, move, release, key, swipe or doubletap";
+    private const string EventList = "press, move, release, key, swipe, doubletap or tap";
 
     /// <summary>The events of <paramref name="text"/> in order; throws <see cref="ScriptedInputException"/> at the first bad line.</summary>
     public static IReadOnlyList<ScriptedEvent> Parse(string text)
@@ -73,6 +74,11 @@ public static class ScriptedInputParser
             case "swipe":
                 Expect(line, name, args, 1, "left|right|up|down");
                 return new ScriptedEvent(time, ScriptedEventKind.Swipe, Direction: DirectionNamed(line, args[0]), Line: line);
+            case "tap":
+                Expect(line, name, args, 1, "PATH");
+                var widget = WidgetPath.TryParse(args[0])
+                    ?? throw new ScriptedInputException(line, $"tap: '{args[0]}' is not a widget path (names joined by '/', none empty)");
+                return new ScriptedEvent(time, ScriptedEventKind.Tap, Line: line, Widget: widget);
             default:
                 throw new ScriptedInputException(line, $"unknown event '{words[1]}' (expected {EventList})");
         }

@@ -109,6 +109,21 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>The first active, enabled widget at <paramref name="path"/>, in the order the widgets were made; null when there is none.</summary>
+    public UiWidget? FindActiveWidget(WidgetPath path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        foreach (var widget in widgets)
+        {
+            if (widget.Enabled && widget.GameObject.ActiveInHierarchy && path.Matches(widget.GameObject))
+            {
+                return widget;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The widget that would take a press at this point (null when nothing, or nothing interactive, is there).</summary>
     public UiWidget? PressTargetAt(Vector2 screen)
     {

@@ -1,5 +1,4 @@
 using Zarnell.Engine;
-using Zarnell.Engine.Storage;
 using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
@@ -10,21 +9,19 @@ using Zarnell.State;
 namespace Zarnell.App;
 
 /// <summary>
-/// Puts the game together for one run of a host: fresh shared state, its services bound to this run's store,
-/// device, language tables and seeded random source, and the game's scenes registered. The game starts in
-/// <see cref="StartScene"/>.
+/// Puts the game together for one run of a host: fresh shared state, the host's services bound as the game's only
+/// way out (store, device, seeded random source, browser and quit, leaderboards, sound players), the language
+/// tables, and the game's scenes registered. The game starts in <see cref="StartScene"/>.
 /// </summary>
 public static class GameComposition
 {
     public const string StartScene = LoadingScene.Name;
 
-    /// <summary>The save store's file in the data directory.</summary>
-    public const string StoreFileName = FileKeyValueStore.DefaultFileName;
-
-    /// <summary>Binds the services and registers the scenes; <paramref name="dataDir"/> is created when missing.</summary>
-    public static void Compose(World world, IDevice device, Random random, string dataDir)
+    /// <summary>Binds <paramref name="services"/> and the language tables and registers the scenes.</summary>
+    public static void Compose(World world, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(services);
 
         // A process starts with the record at its defaults; so does every run of an in-process host.
         Modules.RestoreDefaults();
@@ -32,12 +29,8 @@ public static class GameComposition
         PendingCalls.Clear();
         RunnerOutsideCalls.Clear();
 
-        Directory.CreateDirectory(dataDir);
-        StateServices.Store = new FileKeyValueStore(Path.Combine(dataDir, StoreFileName), world.Log);
-        StateServices.Device = device;
-        StateServices.Languages = Languages();
-        StateServices.Random = random;
-        StateServices.AddSoundPlayer = AudioSoundPlayer.AddTo;
+        GameServices.Current = services;
+        LanguageTables.Current = Languages();
 
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(MainGameScene.Name, MainGameScene.Build);

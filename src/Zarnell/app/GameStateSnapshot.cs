@@ -50,13 +50,7 @@ public sealed class GameStateSnapshot : IStateSnapshot
 
         StateDump.Write(typeof(Modules), json, "modules");
 
-        json.BeginList("pendingCalls");
-        foreach (var call in PendingCalls.Calls)
-        {
-            json.Text(call);
-        }
-
-        json.EndList();
+        PendingCalls.Trace.Write(json, "pendingCalls");
         json.Number("pendingDeferredCalls", world.Deferred.PendingCount);
         WriteRunner(json);
     }
@@ -74,12 +68,6 @@ public sealed class GameStateSnapshot : IStateSnapshot
             json.EndObject();
         }
 
-        json.BeginList("runnerCalls");
-        foreach (var call in RunnerOutsideCalls.Calls)
-        {
-            json.Text(call);
-        }
-
-        json.EndList();
+        RunnerOutsideCalls.Trace.Write(json, "runnerCalls");
     }
 }

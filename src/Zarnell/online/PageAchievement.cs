@@ -6,6 +6,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Screens;
 using Zarnell.State;
@@ -15,7 +16,7 @@ namespace Zarnell.Online;
 /// <summary>
 /// The leaderboard screen: the player's totals (or the run just finished, with a blinking offer to double its
 /// coins), the character, and four tabs — friends, country, world and multiplayer. The tables come from
-/// <see cref="LeaderboardSources.Current"/>; while a table has no list, its tab shows its loading panel.
+/// <see cref="GameServices.Current.Leaderboards"/>; while a table has no list, its tab shows its loading panel.
 /// </summary>
 public sealed partial class PageAchievement : Script
 {
@@ -129,7 +130,7 @@ public sealed partial class PageAchievement : Script
         ShowLoadingUnlessListed(panelTopWorld, panelLoadingB);
         ShowLoadingUnlessListed(panelTopMultiplayer, panelLoadingD);
 
-        var loggedIn = LeaderboardSources.Current.IsSocialLoggedIn;
+        var loggedIn = GameServices.Current.Leaderboards.IsSocialLoggedIn;
         panelFBLogin?.SetActive(!loggedIn);
         SetLoading(panelLoadingA, loggedIn);
         Defer(nameof(PostScoreFacebook), 0f);
@@ -166,7 +167,7 @@ public sealed partial class PageAchievement : Script
     /// <summary>Fills the player's row of the friends tab once logged in to the social network; until then asks again every second.</summary>
     public void PostScoreFacebook()
     {
-        if (!LeaderboardSources.Current.IsSocialLoggedIn)
+        if (!GameServices.Current.Leaderboards.IsSocialLoggedIn)
         {
             Defer(nameof(PostScoreFacebook), RetrySeconds);
             return;
@@ -332,7 +333,7 @@ public sealed partial class PageAchievement : Script
 
     private IEnumerator PostRecord()
     {
-        var request = LeaderboardSources.Current.PostRecord();
+        var request = GameServices.Current.Leaderboards.PostRecord();
         yield return Wait.Until(() => request.IsDone);
         if (request.Succeeded && request.Body == "Done")
         {
@@ -349,7 +350,7 @@ public sealed partial class PageAchievement : Script
 
     private IEnumerator ReadTable(ScoreTable table)
     {
-        var request = LeaderboardSources.Current.ReadTable(table);
+        var request = GameServices.Current.Leaderboards.ReadTable(table);
         yield return Wait.Until(() => request.IsDone);
         var body = request.Succeeded ? request.Body : "";
         if (body.Length == 0 || body == "null")

@@ -1,29 +1,23 @@
+using Zarnell.Platform;
+
 namespace Zarnell.Pending;
 
 /// <summary>
-/// The trace of calls that reached an operation whose subsystem is not built yet. Every placeholder in this folder
-/// records "Type.Operation" here and does nothing else, so tests and the state dump can see what the game asked for.
+/// The trace of calls that reached an operation whose subsystem is not built yet: every placeholder in this folder
+/// and every call by name that found no receiver records "Type.Operation" here (with its arguments where they
+/// matter) and does nothing else, so tests and the state file can see what the game asked for. The composition
+/// clears it at the start of a run. README.md in this folder lists every such call.
 /// </summary>
 public static class PendingCalls
 {
-    // Bounded: placeholders are called on every run, and a long session must not grow without end.
-    private const int Capacity = 1024;
-    private static readonly List<string> calls = [];
+    public static CallTrace Trace { get; } = new(1024);
 
-    /// <summary>The calls in the order they came (the oldest are dropped beyond <see cref="Capacity"/>).</summary>
-    public static IReadOnlyList<string> Calls => calls;
+    /// <summary>The calls in the order they came (the oldest are dropped beyond the trace's capacity).</summary>
+    public static IReadOnlyList<string> Calls => Trace.Calls;
 
-    public static void Record(string call)
-    {
-        if (calls.Count == Capacity)
-        {
-            calls.RemoveAt(0);
-        }
+    public static void Record(string call) => Trace.Record(call);
 
-        calls.Add(call);
-    }
+    public static int Count(string call) => Trace.Count(call);
 
-    public static int Count(string call) => calls.Count(c => c == call);
-
-    public static void Clear() => calls.Clear();
+    public static void Clear() => Trace.Clear();
 }

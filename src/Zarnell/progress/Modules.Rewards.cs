@@ -1,3 +1,4 @@
+using Zarnell.Platform;
 using Zarnell.Progress;
 
 namespace Zarnell.State;
@@ -15,11 +16,11 @@ public static partial class Modules
         switch (itemBonusViewAds)
         {
             case "Skis":
-                totalSkis = MysteryBoxRewards.AddCapped(totalSkis, RewardDraws.WholeFrom(StateServices.Random, numberSkisBonus), maxHoverboard);
+                totalSkis = MysteryBoxRewards.AddCapped(totalSkis, RewardDraws.WholeFrom(GameServices.Current.Random, numberSkisBonus), maxHoverboard);
                 SaveSkis();
                 break;
             case "Key":
-                totalKey += RewardDraws.WholeFrom(StateServices.Random, numberKeyBonus);
+                totalKey += RewardDraws.WholeFrom(GameServices.Current.Random, numberKeyBonus);
                 SaveKey();
                 break;
         }

@@ -4,6 +4,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Screens;
 using Zarnell.State;
 
@@ -112,7 +113,7 @@ public sealed class PageOpenMysteryBox : Script
             aura.SetTrigger(OpenTrigger);
         }
 
-        var kind = MysteryBoxRewards.KindOf(StateServices.Random.Next(0, 100));
+        var kind = MysteryBoxRewards.KindOf(GameServices.Current.Random.Next(0, 100));
         if (kind >= listItemBonus.Count)
         {
             throw new InvalidOperationException($"the box screen has {listItemBonus.Count} reward models; it needs all five");
@@ -127,7 +128,7 @@ public sealed class PageOpenMysteryBox : Script
 
         var info = itemBonus.Get<ItemBonusInformation>()
             ?? throw new InvalidOperationException($"reward model '{listItemBonus[kind].Name}' has no {nameof(ItemBonusInformation)}");
-        var amount = MysteryBoxRewards.Pay(kind, RewardDraws.RoundedBetween(StateServices.Random, info.valueItem));
+        var amount = MysteryBoxRewards.Pay(kind, RewardDraws.RoundedBetween(GameServices.Current.Random, info.valueItem));
         if (kind == MysteryBoxRewards.Coins)
         {
             SetNumber(textCoin, Modules.totalCoin);

@@ -1,5 +1,6 @@
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -43,7 +44,7 @@ public sealed class BarrierController : Script
             return;
         }
 
-        if (StateServices.Random.Next(100) < percentShow)
+        if (GameServices.Current.Random.Next(100) < percentShow)
         {
             listLights?.SetActive(false);
             statusPlay = false;
@@ -116,7 +117,7 @@ public sealed class BarrierController : Script
         var here = Transform.Position;
         var there = runner.Transform.Position;
         if (MathF.Abs(there.Y - here.Y) <= HornReachY && MathF.Abs(there.X - here.X) <= HornReachX
-            && StateServices.Random.Next(100) < percentPlay)
+            && GameServices.Current.Random.Next(100) < percentPlay)
         {
             if (audioHorn != null)
             {

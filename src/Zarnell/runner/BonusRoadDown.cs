@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -55,7 +56,7 @@ public sealed class BonusRoadDown : Script
             return;
         }
 
-        if (StateServices.Random.Next(0, 100) < percentPlay && contact.OtherObject.Layer == Layers.Of(HeroLayer))
+        if (GameServices.Current.Random.Next(0, 100) < percentPlay && contact.OtherObject.Layer == Layers.Of(HeroLayer))
         {
             statusRun = true;
             runStart = 0f;
@@ -90,7 +91,7 @@ public sealed class BonusRoadDown : Script
             else
             {
                 startRunEnd = false;
-                var pause = timeFall.X + (StateServices.Random.NextSingle() * (timeFall.Y - timeFall.X));
+                var pause = timeFall.X + (GameServices.Current.Random.NextSingle() * (timeFall.Y - timeFall.X));
                 Defer(nameof(StartTrap), pause);
             }
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -32,5 +33,5 @@ public sealed class CallAniRandom : Script
         && Modules.containMainGame is { ActiveSelf: true };
 
     private void ScheduleNext() =>
-        Defer(nameof(CallAnimation), timeRandom.X + (StateServices.Random.NextSingle() * (timeRandom.Y - timeRandom.X)));
+        Defer(nameof(CallAnimation), timeRandom.X + (GameServices.Current.Random.NextSingle() * (timeRandom.Y - timeRandom.X)));
 }

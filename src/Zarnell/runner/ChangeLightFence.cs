@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -55,5 +56,5 @@ public sealed class ChangeLightFence : Script
     }
 
     private void ScheduleNext() =>
-        Defer(nameof(UpdateNewLight), timeChange.X + (StateServices.Random.NextSingle() * (timeChange.Y - timeChange.X)));
+        Defer(nameof(UpdateNewLight), timeChange.X + (GameServices.Current.Random.NextSingle() * (timeChange.Y - timeChange.X)));
 }

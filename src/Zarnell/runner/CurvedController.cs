@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -78,7 +79,7 @@ public sealed class CurvedController : Script
     {
         if (!running)
         {
-            change = (speed.X + (StateServices.Random.NextSingle() * (speed.Y - speed.X))) * Modules.speedGame;
+            change = (speed.X + (GameServices.Current.Random.NextSingle() * (speed.Y - speed.X))) * Modules.speedGame;
             running = true;
         }
 

@@ -1,6 +1,7 @@
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -21,7 +22,7 @@ public sealed class DestroyParticle : Script
     {
         if (listSound.Count > 0)
         {
-            sound = listSound[StateServices.Random.Next(listSound.Count)];
+            sound = listSound[GameServices.Current.Random.Next(listSound.Count)];
         }
 
         if (sound != null)

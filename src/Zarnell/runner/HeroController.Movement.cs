@@ -4,6 +4,7 @@ using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -933,7 +934,7 @@ public sealed partial class HeroController
         SetRigibodyNormal();
         if (Modules.statusGame == StatusGame.play && typeAniRun == TypeAniRun.runNormal)
         {
-            if (StateServices.Random.Next(2) == 0)
+            if (GameServices.Current.Random.Next(2) == 0)
             {
                 PlayOnce(aniSideLeft, TypeAniRun.seeSideLeft, 1f);
             }

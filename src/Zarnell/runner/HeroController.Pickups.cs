@@ -249,11 +249,11 @@ public sealed partial class HeroController
             Modules.dataMissionsUse = "";
             Modules.SaveDataMissions();
             Modules.panelMissions?.SetActive(false);
-            NotYetMergedCalls.BonusMissionsChallenge(Modules.indexBonusMissions, "", Modules.totalBonusMissions, Vector3.Zero);
+            Modules.BonusMissionsChallenge(Modules.indexBonusMissions, "", Modules.totalBonusMissions, Vector3.Zero);
         }
         else if (Modules.dataMissionsUse.Length > 0)
         {
-            NotYetMergedCalls.UpdateValueMissions();
+            Modules.UpdateValueMissions();
             Modules.panelMissions?.SetActive(true);
         }
     }
@@ -275,11 +275,11 @@ public sealed partial class HeroController
             Modules.dataChallengeUse = "";
             Modules.SaveDataChallenge();
             Modules.panelChallenge?.SetActive(false);
-            NotYetMergedCalls.BonusMissionsChallenge(Modules.indexBonusChallenge, "", Modules.totalBonusChallenge, Vector3.Zero);
+            Modules.BonusMissionsChallenge(Modules.indexBonusChallenge, "", Modules.totalBonusChallenge, Vector3.Zero);
         }
         else if (Modules.dataChallengeUse.Length > 0)
         {
-            NotYetMergedCalls.UpdateValueChallenge();
+            Modules.UpdateValueChallenge();
             Modules.panelChallenge?.SetActive(true);
             Defer(nameof(AudoHideChallenge), ChallengePanelSeconds);
         }

@@ -3,6 +3,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -252,7 +253,7 @@ public sealed partial class HeroController : Script
     }
 
     private static T? Pick<T>(List<T> choices) where T : class =>
-        choices.Count == 0 ? null : choices[StateServices.Random.Next(choices.Count)];
+        choices.Count == 0 ? null : choices[GameServices.Current.Random.Next(choices.Count)];
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -167,7 +168,7 @@ public sealed class HighItemsController : Script
 
     private void PlaceItemsBesideTrail()
     {
-        if (!Modules.useJumper && StateServices.Random.Next(0, 100) >= percentItems)
+        if (!Modules.useJumper && GameServices.Current.Random.Next(0, 100) >= percentItems)
         {
             return;
         }
@@ -189,7 +190,7 @@ public sealed class HighItemsController : Script
             candidates.Add(item);
         }
 
-        if (Modules.useJumper || StateServices.Random.Next(0, 2) == 1)
+        if (Modules.useJumper || GameServices.Current.Random.Next(0, 2) == 1)
         {
             if (candidates.Count < 2)
             {
@@ -218,7 +219,7 @@ public sealed class HighItemsController : Script
 
     private void PlaceCandidate(int lane)
     {
-        var pick = StateServices.Random.Next(0, candidates.Count);
+        var pick = GameServices.Current.Random.Next(0, candidates.Count);
         var item = candidates[pick];
         candidates.RemoveAt(pick);
         PlaceOnTrack(item, lane * LaneWidth);
@@ -240,7 +241,7 @@ public sealed class HighItemsController : Script
     private void StartLaneRun()
     {
         runCoinLane = 1;
-        totalCoinLane = StateServices.Random.Next((int)MathF.Round(rangeChange.X), (int)MathF.Round(rangeChange.Y));
+        totalCoinLane = GameServices.Current.Random.Next((int)MathF.Round(rangeChange.X), (int)MathF.Round(rangeChange.Y));
     }
 
     private static int FirstHidden(List<GameObject> pool)
@@ -256,5 +257,5 @@ public sealed class HighItemsController : Script
         return -1;
     }
 
-    private static int RandomSide() => StateServices.Random.Next(0, 2) == 0 ? -1 : 1;
+    private static int RandomSide() => GameServices.Current.Random.Next(0, 2) == 0 ? -1 : 1;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -35,7 +36,7 @@ public sealed class ItemInformation : Script
             return;
         }
 
-        if (StateServices.Random.Next(0, 100) < percentShow)
+        if (GameServices.Current.Random.Next(0, 100) < percentShow)
         {
             ShowPickup();
         }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -59,7 +60,7 @@ public sealed class PanelShowUseItem : Script
     /// <summary>Draws a new whole-second duration within the range and starts counting again.</summary>
     public void ResetTime(Vector2 newTime)
     {
-        var seconds = (int)MathF.Round(newTime.X + ((float)StateServices.Random.NextDouble() * (newTime.Y - newTime.X)), MidpointRounding.ToEven);
+        var seconds = (int)MathF.Round(newTime.X + ((float)GameServices.Current.Random.NextDouble() * (newTime.Y - newTime.X)), MidpointRounding.ToEven);
         totalTime = Modules.SecondsToTimePerFrame(seconds);
         runTimeCool = 0;
 

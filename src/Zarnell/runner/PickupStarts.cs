@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine.Rendering;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -139,8 +140,8 @@ public sealed class PickupStarts : IPickupStarts
     public void TakeBonusBox(HeroController hero)
     {
         Modules.PlayAudioClipFree(Modules.audioEatBonusBox, false);
-        var kind = StateServices.Random.Next(1, 5);
-        NotYetMergedCalls.BonusMissionsChallenge(kind, "", BonusBoxAmount(kind), Vector3.Zero);
+        var kind = GameServices.Current.Random.Next(1, 5);
+        Modules.BonusMissionsChallenge(kind, "", BonusBoxAmount(kind), Vector3.Zero);
         hero.SetDownBonusRoad(2);
     }
 

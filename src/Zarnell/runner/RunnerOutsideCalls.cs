@@ -1,4 +1,6 @@
 using Zarnell.Engine.Scene;
+using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Screens;
 using Zarnell.State;
 
@@ -8,14 +10,15 @@ namespace Zarnell.Runner;
 /// The runner's calls into the screens and services around it: the main screen (<c>PageMainGame</c>), the save-me
 /// dialog (<c>MessageSaveMe</c>), the race room (<c>NetworkMagnager</c>) and the end of a run
 /// (<c>Modules.HandleGameOver</c>). Each call goes to its owner when the main scene holds it, and is recorded as
-/// "Type.Operation" (a bounded trace for tests and state dumps). Owners not built yet are only recorded.
+/// "Type.Operation" (a bounded trace for tests and state dumps). Owners not built yet are only recorded, here and
+/// in <see cref="PendingCalls"/>.
 /// </summary>
 public static class RunnerOutsideCalls
 {
-    // Bounded: a long session of runs must not grow the trace without end.
-    private const int Capacity = 256;
-    private static readonly List<string> calls = [];
     private static GameObject? chaserOfRun;
+
+    /// <summary>The calls made, oldest first (bounded: a long session of runs must not grow it without end).</summary>
+    public static CallTrace Trace { get; } = new(256);
 
     /// <summary>The chaser object of the current run: the main screen's <c>createEnemyLeft</c>, or one set directly (tests).</summary>
     public static GameObject? ChaserOfRun
@@ -25,7 +28,7 @@ public static class RunnerOutsideCalls
     }
 
     /// <summary>The recorded calls, oldest first.</summary>
-    public static IReadOnlyList<string> Calls => calls;
+    public static IReadOnlyList<string> Calls => Trace.Calls;
 
     public static void ButtonStopRecord()
     {
@@ -46,9 +49,9 @@ public static class RunnerOutsideCalls
     }
 
     // The race room comes with the online services; until then a run has no room to reset or cancel.
-    public static void ResetRoom() => Record("NetworkMagnager.ResetRoom");
+    public static void ResetRoom() => RecordPending("NetworkMagnager.ResetRoom");
 
-    public static void CancelRoom() => Record("NetworkMagnager.CancelRoom");
+    public static void CancelRoom() => RecordPending("NetworkMagnager.CancelRoom");
 
     public static void HandleGameOver()
     {
@@ -61,24 +64,12 @@ public static class RunnerOutsideCalls
         }
     }
 
-    public static int Count(string call)
-    {
-        var n = 0;
-        foreach (var c in calls)
-        {
-            if (c == call)
-            {
-                n++;
-            }
-        }
-
-        return n;
-    }
+    public static int Count(string call) => Trace.Count(call);
 
     /// <summary>Forgets the trace and the chaser set directly (tests, run reset).</summary>
     public static void Clear()
     {
-        calls.Clear();
+        Trace.Clear();
         chaserOfRun = null;
     }
 
@@ -87,13 +78,11 @@ public static class RunnerOutsideCalls
             ? Modules.GetChildGameObject(main, "MainCamera")?.Get<PageMainGame>()
             : null;
 
-    private static void Record(string call)
-    {
-        if (calls.Count == Capacity)
-        {
-            calls.RemoveAt(0);
-        }
+    private static void Record(string call) => Trace.Record(call);
 
-        calls.Add(call);
+    private static void RecordPending(string call)
+    {
+        Record(call);
+        PendingCalls.Record(call);
     }
 }

@@ -5,6 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Runner;
@@ -107,7 +108,7 @@ public sealed class TerrainController : Script
         oldIndexScenesNow = indexScenesNow;
         if (listIndexScenesBonus.Count > 0)
         {
-            indexScenesNow = listIndexScenesBonus[StateServices.Random.Next(listIndexScenesBonus.Count)];
+            indexScenesNow = listIndexScenesBonus[GameServices.Current.Random.Next(listIndexScenesBonus.Count)];
         }
 
         runCodeTerrain = RouteLength(indexScenesNow) - 1;
@@ -476,10 +477,10 @@ public sealed class TerrainController : Script
         }
         else
         {
-            var r = StateServices.Random.Next(0, 100);
+            var r = GameServices.Current.Random.Next(0, 100);
             if (alternatives.Count > 0 && r < info.percentRan)
             {
-                target = StateServices.Random.Next(alternatives.Count);
+                target = GameServices.Current.Random.Next(alternatives.Count);
             }
         }
 
@@ -566,7 +567,7 @@ public sealed class TerrainController : Script
         int drawn;
         do
         {
-            drawn = scenes[StateServices.Random.Next(scenes.Count)];
+            drawn = scenes[GameServices.Current.Random.Next(scenes.Count)];
         }
         while (drawn == before);
         return drawn;

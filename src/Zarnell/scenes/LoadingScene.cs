@@ -5,6 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Locale;
 using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes.Ui;
 using Zarnell.State;

@@ -74,7 +74,7 @@ public static class MainGameScene
     {
         // Above the in-run dialogs: the pause dialog opens the settings over itself.
         var canvas = SceneUi.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
-        var dialogs = SettingsScreenBuilder.Build(world, canvas, new SceneApplication(world), curvedWorld: look.CurvedWorld, pauseBox: pause);
+        var dialogs = SettingsScreenBuilder.Build(world, canvas, curvedWorld: look.CurvedWorld, pauseBox: pause);
         page.mesSetting = dialogs.Settings.GameObject;
         page.listLanguageBox = dialogs.Languages.GameObject;
         // Present but off for players: the frame rate is a developer's reading.

@@ -94,11 +94,9 @@ public static class RunHudBuilder
         var badge = MenuUi.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), S.Red, 15f);
         MenuUi.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), "0", S.FontA, 18, S.Text);
 
-        // While the hoverbike may not be used (a roof overhead) a dark veil and a padlock lie over the head start.
-        var veil = MenuUi.Panel(world, "IconLock", tile.Transform, Vector2.Zero, new Vector2(92f, 92f), S.Panel.WithAlpha(0.72f), 20f);
-        SceneUi.Image(SceneUi.Rect(world, "Lock", veil.Transform, new Vector2(0f, 2f), new Vector2(52f, 52f)), Color.White).Sprite = GameIcons.Lock;
+        // While the hoverbike may not be used (a roof overhead) a dark veil with a padlock lies over the head start.
+        var veil = MenuUi.Picture(world, "IconLock", tile.Transform, Vector2.Zero, 92f, GameIcons.Lock);
         veil.Enabled = false;
-        veil.Transform.GetChild(0).GameObject.SetActive(false);
         var pop = tile.GameObject.Add<StateAnimator>();
         pop.AddState("Idle", new AnimationClip("ItemButtonIdle"));
         pop.AddState("Open", new AnimationClip("ItemButtonOpen").AddScale("", 0f, new Vector3(0.4f, 0.4f, 1f)).AddScale("", 0.18f, new Vector3(1.1f, 1.1f, 1f)).AddScale("", 0.26f, Vector3.One));

@@ -1,6 +1,7 @@
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Platform;
 using Zarnell.Social;
 using Zarnell.State;
 
@@ -51,7 +52,7 @@ public abstract class CooldownReward : Script
 
     public void UpdateTime()
     {
-        var elapsed = (StateServices.Device.LocalNow - Modules.LoadOldDateTime(TimePrefix)).TotalSeconds;
+        var elapsed = (GameServices.Current.Device.LocalNow - Modules.LoadOldDateTime(TimePrefix)).TotalSeconds;
         if (elapsed < 0d)
         {
             EmptyCounter();

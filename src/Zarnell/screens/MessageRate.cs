@@ -2,6 +2,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Screens;
@@ -32,7 +33,7 @@ public sealed class MessageRate : Script
 
     public void ButtonRateClick()
     {
-        DeviceBrowser.Current.Open(StoreAddress());
+        GameServices.Current.Application.OpenUrl(StoreAddress());
         Modules.clickRate = 1;
         Modules.SaveRateGame();
         ButtonCloseClick();

@@ -42,9 +42,6 @@ public sealed class MessageSetting : Script
     /// <summary>The privacy-policy page (a deployment setting).</summary>
     public string linkPrivacyPolicy = DefaultPrivacyPolicyLink;
 
-    /// <summary>Opens pages and quits; without one both buttons do nothing.</summary>
-    public IApplication? application;
-
     /// <summary>Fills every label and value in the current language, then sets the slider (quietly) to the sensitivity.</summary>
     public void StartShowMessage()
     {
@@ -131,12 +128,12 @@ public sealed class MessageSetting : Script
     }
 
     /// <summary>Opens the privacy-policy page in the browser; no sound.</summary>
-    public void ButtonPrivacyPolicy() => application?.OpenUrl(linkPrivacyPolicy);
+    public void ButtonPrivacyPolicy() => GameServices.Current.Application.OpenUrl(linkPrivacyPolicy);
 
     public void ButtonQuitGame()
     {
         ClickSound();
-        application?.Quit();
+        GameServices.Current.Application.Quit();
     }
 
     /// <summary>Starts the closing animation, whose last event hides the dialog.</summary>

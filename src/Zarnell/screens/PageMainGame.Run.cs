@@ -99,13 +99,13 @@ public sealed partial class PageMainGame
     {
         if (Modules.dataMissionsUse.Length > 0)
         {
-            ScriptCalls.Pending("Modules.UpdateValueMissions");
+            Modules.UpdateValueMissions();
             panelMissions?.SetActive(true);
         }
 
         if (Modules.dataChallengeUse.Length > 0)
         {
-            ScriptCalls.Pending("Modules.UpdateValueChallenge");
+            Modules.UpdateValueChallenge();
             panelChallenge?.SetActive(true);
             Defer(nameof(AudoHideChallenge), 2f);
         }

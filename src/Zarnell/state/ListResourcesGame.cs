@@ -3,6 +3,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 

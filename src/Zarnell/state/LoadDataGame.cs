@@ -1,4 +1,5 @@
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -18,7 +19,7 @@ public sealed class LoadDataGame : Script
         // The screen time-out needs no change here: on the desktop the system's own setting always applies.
         Clock.TimeScale = 1f;
 
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         Modules.totalUseGame = store.GetInt(SaveKeys.SaveTotalUseGame, 0);
         if (Modules.totalUseGame == 0)
         {

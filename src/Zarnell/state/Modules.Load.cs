@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zarnell.Online;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -12,7 +13,7 @@ public static partial class Modules
     /// </summary>
     public static void LoadDataSave()
     {
-        var device = StateServices.Device;
+        var device = GameServices.Current.Device;
         SaveLoadData.UseDeviceKey(device.UniqueId);
 
         totalScore = IntParseFast(Load(SaveKeys.SaveScore, RoundedText(totalScore)));
@@ -47,7 +48,7 @@ public static partial class Modules
 
         if (fbName == "Null")
         {
-            fbName = StateServices.Languages.NoName[indexLanguage];
+            fbName = LanguageTables.Current.NoName[indexLanguage];
         }
 
         volumeBackground = IntParseFast(Load(SaveKeys.SaveSetVolumeBG, "1"));
@@ -93,7 +94,7 @@ public static partial class Modules
     /// <summary>The language choice; true when the device language was matched and the settings still need storing.</summary>
     private static bool LoadLanguage(string systemLanguage)
     {
-        var tables = StateServices.Languages;
+        var tables = LanguageTables.Current;
         autoCheckLang = IntParseFast(Load(SaveKeys.SaveCheckLanguage, "1"));
         if (autoCheckLang == 1)
         {
@@ -143,7 +144,7 @@ public static partial class Modules
     /// <summary>A stored version other than this build's discards the saved route and segment indices (the hero height stays).</summary>
     private static void LoadTrackPosition()
     {
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         if (store.GetInt(SaveKeys.SaveVersionCode, 0) != versionCode)
         {
             store.SetInt(SaveKeys.SaveVersionCode, versionCode);
@@ -185,7 +186,7 @@ public static partial class Modules
         var name = Load(key, "").Replace(" ", "", StringComparison.Ordinal);
         return name.Length > 0
             ? name
-            : prefix + StateServices.Random.Next(0, 1000).ToString(CultureInfo.InvariantCulture);
+            : prefix + GameServices.Current.Random.Next(0, 1000).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The checked entry, or <paramref name="fallback"/> when it is missing or fails the check.</summary>

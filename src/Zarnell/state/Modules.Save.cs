@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -78,7 +79,7 @@ public static partial class Modules
     /// <summary>Stores the eight settings, in the order the settings dialog relies on.</summary>
     public static void SaveSettingValue()
     {
-        Save(SaveKeys.SaveSetLanguage, StateServices.Languages.LangShort[indexLanguage]);
+        Save(SaveKeys.SaveSetLanguage, LanguageTables.Current.LangShort[indexLanguage]);
         Save(SaveKeys.SaveSetVolumeBG, volumeBackground);
         Save(SaveKeys.SaveSetVolumeAT, volumeAction);
         Save(SaveKeys.SaveReducedEffect, reducedEffect);
@@ -91,8 +92,8 @@ public static partial class Modules
     /// <summary>Stamps the device's current local date-time under <paramref name="firstSave"/> ("GetKey", "GetSkis").</summary>
     public static void SaveNewDateTime(string firstSave)
     {
-        var now = StateServices.Device.LocalNow;
-        var store = StateServices.Store;
+        var now = GameServices.Current.Device.LocalNow;
+        var store = GameServices.Current.Store;
         int[] parts = [now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second];
         for (var i = 0; i < parts.Length; i++)
         {
@@ -108,8 +109,8 @@ public static partial class Modules
     /// </summary>
     public static DateTime LoadOldDateTime(string firstSave)
     {
-        var now = StateServices.Device.LocalNow;
-        var store = StateServices.Store;
+        var now = GameServices.Current.Device.LocalNow;
+        var store = GameServices.Current.Store;
         int[] parts = [now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second];
         for (var i = 0; i < parts.Length; i++)
         {

@@ -1,6 +1,7 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -70,7 +71,7 @@ public static partial class Modules
             return;
         }
 
-        var player = target.Get<ISoundPlayer>() ?? StateServices.AddSoundPlayer(target);
+        var player = target.Get<ISoundPlayer>() ?? GameServices.Current.SoundPlayers.AddTo(target);
         player.Clip = clip;
         player.Volume = volumeBackground;
         player.Loop = true;

@@ -3,6 +3,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 

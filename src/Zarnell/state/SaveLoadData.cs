@@ -1,4 +1,5 @@
 using System.Text;
+using Zarnell.Platform;
 
 namespace Zarnell.State;
 
@@ -35,7 +36,7 @@ public static class SaveLoadData
     /// <summary>Stores <paramref name="data"/> under <paramref name="varName"/>, with its scrambled companion when <paramref name="MaHoa"/>, and flushes.</summary>
     public static void SaveData(string varName, string data, bool MaHoa)
     {
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         store.SetString(varName, data);
         if (MaHoa)
         {
@@ -48,7 +49,7 @@ public static class SaveLoadData
     /// <summary>The stored value; when <paramref name="MaHoa"/>, an empty text unless its companion verifies it.</summary>
     public static string LoadData(string varName, bool MaHoa)
     {
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         var plain = store.GetString(varName, "");
         if (!MaHoa)
         {
@@ -67,7 +68,7 @@ public static class SaveLoadData
     /// <summary>Removes the entry and its companion, and flushes.</summary>
     public static void DeleteVar(string varName)
     {
-        var store = StateServices.Store;
+        var store = GameServices.Current.Store;
         store.Delete(varName);
         store.Delete(varName + CompanionSuffix);
         store.Flush();

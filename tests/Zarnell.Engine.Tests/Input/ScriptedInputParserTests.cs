@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine.Input;
+using Zarnell.Engine.UI;
 
 namespace Zarnell.Engine.Tests.Input;
 
@@ -15,6 +16,7 @@ public class ScriptedInputParserTests
         { "1e1 swipe Up", new ScriptedEvent(10, ScriptedEventKind.Swipe, Direction: ScriptedSwipeDirection.Up, Line: 1) },
         { "4 swipe down", new ScriptedEvent(4, ScriptedEventKind.Swipe, Direction: ScriptedSwipeDirection.Down, Line: 1) },
         { "5 doubletap", new ScriptedEvent(5, ScriptedEventKind.DoubleTap, Line: 1) },
+        { "6 TAP ContainMainGame/ButtonShop", new ScriptedEvent(6, ScriptedEventKind.Tap, Line: 1, Widget: WidgetPath.TryParse("ContainMainGame/ButtonShop")) },
     };
 
     [Theory]
@@ -43,6 +45,10 @@ public class ScriptedInputParserTests
     [InlineData("1 key None", "unknown key 'None'")]
     [InlineData("1 swipe sideways", "unknown swipe direction 'sideways'")]
     [InlineData("1 doubletap 3", "doubletap takes no arguments, got 1")]
+    [InlineData("1 tap", "tap takes 1 argument: tap PATH, got 0")]
+    [InlineData("1 tap Main Button", "tap takes 1 argument: tap PATH, got 2")]
+    [InlineData("1 tap Main//Button", "tap: 'Main//Button' is not a widget path")]
+    [InlineData("1 tap /Button", "tap: '/Button' is not a widget path")]
     public void Rejects_a_bad_line_naming_line_and_problem(string badLine, string problem)
     {
         var text = "# a scripted run\n\n0 press 1 1\r\n" + badLine + "\n9 release\n";

@@ -117,6 +117,7 @@ public sealed class HeadlessRunTests : IDisposable
         { "unknown option", ["--speed", "2"], "unknown option '--speed'" },
         { "malformed input", ["--input", "{bad}"], "line 3: unknown event 'jump'" },
         { "missing input", ["--input", "{missing}"], "--input: cannot read" },
+        { "tap on no widget", ["--input", "{tap}"], "tap.txt: line 2: tap: no active widget at 'Menu/ButtonPlay'" },
         { "unknown scene", ["--scene", "Nowhere"], "--scene: no scene named 'Nowhere' (known: Demo)" },
         { "screenshot headless", ["--screenshot", "{shot}"], "--screenshot needs a window" },
         { "size headless", ["--size", "540x960"], "--size needs a window" },
@@ -129,6 +130,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         _ = what;
         run.Write("bad.txt", "0 press 1 1\n# fine so far\n0.5 jump\n");
+        run.Write("tap.txt", "# the demo has no widgets\n0 tap Menu/ButtonPlay\n");
         var args = new List<string> { "--headless" };
         if (extra[0] != "--frames")
         {
@@ -143,6 +145,7 @@ public sealed class HeadlessRunTests : IDisposable
         args.AddRange(extra.Select(a => a
             .Replace("{bad}", run.PathOf("bad.txt"), StringComparison.Ordinal)
             .Replace("{missing}", run.PathOf("missing.txt"), StringComparison.Ordinal)
+            .Replace("{tap}", run.PathOf("tap.txt"), StringComparison.Ordinal)
             .Replace("{shot}", run.PathOf("shot.png"), StringComparison.Ordinal)
             .Replace("{nofolder}", run.PathOf("no/s.json"), StringComparison.Ordinal)));
         var (code, output, error) = run.Run([.. args]);
@@ -150,6 +153,6 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(ExitCodes.Usage, code);
         Assert.Contains(message, error, StringComparison.Ordinal);
         Assert.Equal("", output);
-        Assert.Equal(["bad.txt"], Directory.EnumerateFileSystemEntries(run.Folder).Select(Path.GetFileName));
+        Assert.Equal(["bad.txt", "tap.txt"], Directory.EnumerateFileSystemEntries(run.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

@@ -1,4 +1,5 @@
 using Zarnell.Engine.Audio;
+using Zarnell.Platform;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -35,7 +36,7 @@ public sealed class AudioSoundPlayerTests : ModulesTestBase
     [Fact]
     public void MusicUsesTheObjectsOwnEnginePlayerAddingOneOnlyTheFirstTime()
     {
-        StateServices.AddSoundPlayer = AudioSoundPlayer.AddTo;
+        GameServices.Current = GameServices.Current with { SoundPlayers = new AudioSoundPlayerFactory() };
         var camera = World.Create("MainCamera");
         Modules.volumeBackground = 0;
 

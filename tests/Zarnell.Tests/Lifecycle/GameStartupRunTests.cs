@@ -14,7 +14,7 @@ public sealed class GameStartupRunTests : IDisposable
     public void Dispose()
     {
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -3,6 +3,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.State;
@@ -17,8 +18,8 @@ public sealed class LoadingSequenceTests : ModulesTestBase
     public LoadingSequenceTests()
     {
         PendingCalls.Clear();
-        StateServices.Languages = GameComposition.Languages();
-        StateServices.AddSoundPlayer = AudioSoundPlayer.AddTo;
+        LanguageTables.Current = GameComposition.Languages();
+        GameServices.Current = GameServices.Current with { SoundPlayers = new AudioSoundPlayerFactory() };
         Device.SystemLanguage = "German";
         World.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         World.Scenes.Register(MainGameScene.Name, MainGameScene.Build);

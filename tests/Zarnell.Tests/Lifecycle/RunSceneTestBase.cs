@@ -1,6 +1,7 @@
 using Zarnell.Engine.Scene;
 using Zarnell.Online;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.Screens;
@@ -20,7 +21,7 @@ public abstract class RunSceneTestBase : ModulesTestBase
         PendingCalls.Clear();
 
         // The main screen starts its music on its first frame.
-        StateServices.AddSoundPlayer = static target => target.Add<FakeSoundPlayer>();
+        GameServices.Current = GameServices.Current with { SoundPlayers = new FakeSoundPlayerFactory() };
         World.Scenes.Register(MainGameScene.Name, MainGameScene.Build);
         World.Scenes.LoadNow(MainGameScene.Name);
 

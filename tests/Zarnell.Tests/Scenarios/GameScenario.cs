@@ -5,8 +5,8 @@ using Zarnell.App;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
-using Zarnell.Engine.Scene;
-using Zarnell.Engine.UI;
+using Zarnell.Engine.Storage;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.State;
@@ -48,7 +48,14 @@ public sealed class GameScenario : IDisposable
 
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
-        GameComposition.Compose(World, new FakeDevice { SystemLanguage = language }, new Random(seed), this.dataDir);
+        Application = new RecordingApplication(World.RequestQuit);
+        GameComposition.Compose(World, new GameServices
+        {
+            Store = new FileKeyValueStore(Path.Combine(this.dataDir, FileKeyValueStore.DefaultFileName), World.Log),
+            Device = new Tests.State.FakeDevice { SystemLanguage = language },
+            Random = new Random(seed),
+            Application = Application,
+        });
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");
         if (!tutorial)
@@ -61,6 +68,9 @@ public sealed class GameScenario : IDisposable
     public World World { get; }
 
     public string DataDir => dataDir;
+
+    /// <summary>What the game asked of the browser and quit.</summary>
+    public RecordingApplication Application { get; }
 
     public HeroController Hero => Modules.mainCharacter!.Get<HeroController>()!;
 
@@ -104,15 +114,11 @@ public sealed class GameScenario : IDisposable
         Use(shifted.ToString());
     }
 
-    /// <summary>The named object anywhere under <paramref name="root"/>; fails the scenario when there is none.</summary>
-    public static GameObject Find(GameObject root, string name) =>
-        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
-
-    /// <summary>A tap (press, then release a twentieth of a second later) at the centre of a widget, as the pointer gives it.</summary>
-    public void Tap(GameObject widget)
+    /// <summary>A scripted tap on the active widget at <paramref name="path"/> ("MesSaveMeBox/ButtonSaveMe"), played from the next frame.</summary>
+    public void Tap(string path)
     {
-        var rect = widget.Get<UiRect>()!.ScreenRect;
-        TapAt(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+        Use(string.Create(CultureInfo.InvariantCulture, $"{World.Clock.TimePrecise + Frame:0.####} tap {path}\n"));
+        RunSeconds(0.15f);
     }
 
     /// <summary>A tap at a screen point (bottom-left origin), played from the next frame.</summary>
@@ -153,7 +159,7 @@ public sealed class GameScenario : IDisposable
     {
         TrackSetup.UseShipped();
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         RunnerOutsideCalls.Clear();
         if (ownsDataDir)
         {
@@ -166,7 +172,7 @@ public sealed class GameScenario : IDisposable
     private void Use(string script)
     {
         transcript.Append(script);
-        World.Input.Source = ScriptedInput.FromText(script, World.Clock);
+        World.Input.Source = ScriptedInput.FromText(script, World.Clock, World.Ui);
     }
 
     private void Step()

@@ -100,7 +100,7 @@ public sealed class GameScreensScreenshotTests
         using var run = new GameScenario(Catalogue, ["E", "E", "E", "T", "E", "E"]);
         run.StartRun();
         run.RunSeconds(2f);
-        run.Tap(GameScenario.Find(Modules.containMainGame!, "ButtonPause"));
+        run.Tap("ContainMainGame/ButtonPause");
         run.RunSeconds(0.5f);
         Assert.Equal(0f, run.World.Clock.TimeScale);
 
@@ -116,7 +116,7 @@ public sealed class GameScreensScreenshotTests
         Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
         run.RunSeconds(1f);
         Assert.Equal(code, AllLanguages.listLangShort[Modules.indexLanguage]);
-        run.Tap(GameScenario.Find(Modules.containMainGame!, "ButtonSetting"));
+        run.Tap("ContainMainGame/ButtonSetting");
         run.RunSeconds(0.6f);
 
         AssertDrawn(Capture(run.World, $"game-settings-{language.ToLowerInvariant()}.png"));
@@ -128,12 +128,12 @@ public sealed class GameScreensScreenshotTests
         using var run = Crashed();
         run.TapAt(new System.Numerics.Vector2(270f, 940f)); // decline
         run.RunSeconds(0.6f);
-        run.Tap(GameScenario.Find(Modules.bonusFirstBox!, "ButtonBonusFirst"));
+        run.Tap("BonusFirstBox/ButtonBonusFirst");
         Assert.True(run.RunUntil(() => Modules.containHighScore!.ActiveSelf, 2f));
         run.RunSeconds(1.5f);
         AssertDrawn(Capture(run.World, "game-newbest.png"));
 
-        run.TapAt(new System.Numerics.Vector2(270f, 480f));
+        run.Tap("ContainHighScore/ButtonTap");
         Assert.True(run.RunUntil(() => Modules.containAchievement!.ActiveSelf, 3f));
         run.RunSeconds(2f);
         AssertDrawn(Capture(run.World, "game-followup.png"));

@@ -22,7 +22,7 @@ public sealed class HeadlessRunCliTests : IDisposable
     public void Dispose()
     {
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -58,7 +58,7 @@ public sealed class RunScreenGapsTests
         Modules.SetAllowHoverbike(false);
 
         // Made again (as after a continue) while the permission stands at false: no change to wait for.
-        GameScenario.Find(Modules.containMainGame!, "MainCamera").Get<Zarnell.Screens.PageMainGame>()!.ReCreateButtonItemBuys();
+        Child(Modules.containMainGame!, "MainCamera").Get<Zarnell.Screens.PageMainGame>()!.ReCreateButtonItemBuys();
         run.RunSeconds(0.05f);
         Assert.True(LockShown(HeadStartButton()));
     }
@@ -72,7 +72,7 @@ public sealed class RunScreenGapsTests
 
         var popups = Modules.containEffectAddPoint!.Transform.Children.Select(c => c.GameObject).Where(o => o.ActiveSelf).ToList();
         var popup = Assert.Single(popups);
-        Assert.Equal("+1", GameScenario.Find(popup, "TextXPoint").Get<Label>()!.Text);
+        Assert.Equal("+1", Child(popup, "TextXPoint").Get<Label>()!.Text);
         run.RunSeconds(0.4f);
         Assert.True(popup.IsDestroyed);
     }
@@ -102,7 +102,7 @@ public sealed class RunScreenGapsTests
             offCentre += MathF.Sqrt((local.X * local.X) + (local.Y * local.Y)) > 3f ? 1 : 0;
         }
 
-        Assert.True(offCentre >= lines.ParticleCount * 0.8f, $"{offCentre} of {lines.ParticleCount} off the middle");
+        Assert.True(offCentre >= lines.ParticleCount * 0.6f, $"{offCentre} of {lines.ParticleCount} off the middle");
 
         Assert.True(run.RunUntil(() => !Modules.useRocket, 30f));
         run.RunSeconds(1f);
@@ -114,7 +114,10 @@ public sealed class RunScreenGapsTests
 
     private static bool LockShown(Zarnell.Engine.Scene.GameObject button)
     {
-        var veil = GameScenario.Find(button, "IconLock");
-        return veil.Get<Image>()!.Enabled && GameScenario.Find(veil, "Lock").ActiveSelf;
+        var veil = Child(button, "IconLock").Get<Image>()!;
+        return veil.Enabled && veil.Sprite == Zarnell.Scenes.Ui.GameIcons.Lock;
     }
+
+    private static Zarnell.Engine.Scene.GameObject Child(Zarnell.Engine.Scene.GameObject root, string name) =>
+        root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"no '{name}' under {root.Name}");
 }

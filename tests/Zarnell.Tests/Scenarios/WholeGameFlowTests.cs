@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Zarnell.Desktop;
-using Zarnell.Engine.Scene;
 using Zarnell.Engine.Storage;
+using Zarnell.Platform;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -34,7 +34,7 @@ public sealed class WholeGameFlowTests
         var saveMe = Modules.mesSaveMeBox!;
         Assert.True(run.RunUntil(() => saveMe.ActiveSelf, 3f), "no save-me dialog");
         run.RunSeconds(0.4f); // the dialog has popped open
-        run.Tap(GameScenario.Find(saveMe, "ButtonSaveMe"));
+        run.Tap("MesSaveMeBox/ButtonSaveMe");
         Assert.Equal((StatusGame.play, 0), (Modules.statusGame, Modules.totalKey));
 
         // Second crash: no keys left; a tap beside the dialog declines, and the first decline ever pays the bonus.
@@ -47,16 +47,16 @@ public sealed class WholeGameFlowTests
         Assert.True(run.RunUntil(() => bonus.ActiveSelf, 1f), "no first-time bonus");
         Assert.Equal(coins + 5000, Modules.totalCoin);
         run.RunSeconds(0.5f);
-        run.Tap(GameScenario.Find(bonus, "ButtonBonusFirst"));
+        run.Tap("BonusFirstBox/ButtonBonusFirst");
 
         // The follow-up: a first run beats the starting best (100), so the new-best screen, then the leaderboards.
         Assert.True(run.RunUntil(() => Modules.containHighScore!.ActiveSelf, 2f), "no follow-up screen");
         Assert.False(Modules.containMainGame!.ActiveSelf);
         run.RunSeconds(1.5f);
-        run.TapAt(new Vector2(270f, 480f));
+        run.Tap("ContainHighScore/ButtonTap");
         Assert.True(run.RunUntil(() => Modules.containAchievement!.ActiveSelf, 3f), "no leaderboard screen");
         run.RunSeconds(1f);
-        run.Tap(GameScenario.Find(Modules.containAchievement!, "ButtonGoHome"));
+        run.Tap("ContainAchievement/ButtonGoHome");
 
         Assert.True(run.RunUntil(() => Modules.containMainGame!.ActiveSelf && Modules.statusGame == StatusGame.menu, 3f), "not home");
         Assert.False(Modules.containAchievement!.ActiveSelf);
@@ -104,13 +104,16 @@ public sealed class WholeGameFlowTests
     private static void TutorialDone(string dataDir, string deviceId)
     {
         Directory.CreateDirectory(dataDir);
-        StateServices.Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { });
+        GameServices.Current = TestServices.Create() with
+        {
+            Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), _ => { }),
+        };
         SaveLoadData.UseDeviceKey(deviceId);
         Modules.gameGuide = "NO";
         Modules.SaveGameGuide();
         Modules.totalKey = 1;
         Modules.SaveKey();
-        StateServices.Unbind();
+        TestServices.Unbind();
     }
 
 }

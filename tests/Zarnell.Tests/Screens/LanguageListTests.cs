@@ -19,7 +19,7 @@ public sealed class LanguageListTests : ScreensTestBase
     {
         var pauseBox = World.Create("PauseBox");
         pause = pauseBox.Add<FakePauseDialog>();
-        var dialogs = SettingsScreenBuilder.Build(World, Canvas.Transform, new FakeApplication(), pauseBox: pauseBox);
+        var dialogs = SettingsScreenBuilder.Build(World, Canvas.Transform, pauseBox: pauseBox);
         (settings, list) = (dialogs.Settings, dialogs.Languages);
         ScreenObjects.Open(settings.GameObject);
         settings.StartShowMessage();

@@ -19,7 +19,6 @@ public sealed class MessageSettingTests : ScreensTestBase
     private static readonly string[] SettingKeys =
         ["SaveSetLanguage", "SaveSetVolumeBG", "SaveSetVolumeAT", "SaveReducedEffect", "SaveSkyEffect", "SaveSensitivity", "SaveCountryEnemy", "SaveCurvedWorld"];
 
-    private readonly FakeApplication app = new();
     private readonly GameObject curved;
     private readonly GameObject pause;
     private readonly MessageSetting settings;
@@ -29,7 +28,7 @@ public sealed class MessageSettingTests : ScreensTestBase
         curved = World.Create("CurvedWorld");
         pause = World.Create("PauseBox");
         pause.Add<FakePauseDialog>();
-        settings = SettingsScreenBuilder.Build(World, Canvas.Transform, app, PrivacyLink, curved, pause).Settings;
+        settings = SettingsScreenBuilder.Build(World, Canvas.Transform, PrivacyLink, curved, pause).Settings;
     }
 
     [Theory]
@@ -263,11 +262,11 @@ public sealed class MessageSettingTests : ScreensTestBase
         var clicks = Played(Click);
 
         ClickButton("Card/ButtonPrivacyPolicy");
-        Assert.Equal([PrivacyLink], app.OpenedUrls);
+        Assert.Equal([PrivacyLink], Application.OpenedUrls);
         Assert.Equal(clicks, Played(Click));
 
         ClickButton("Card/ButtonQuitGame");
-        Assert.Equal(1, app.QuitCount);
+        Assert.Equal(1, Application.QuitCount);
         Assert.Equal(clicks + 1, Played(Click));
     }
 

@@ -1,4 +1,5 @@
 using Zarnell.Engine.Audio;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Tests.Screens;

@@ -1,6 +1,6 @@
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
-using Zarnell.State;
+using Zarnell.Platform;
 
 namespace Zarnell.Tests.State;
 

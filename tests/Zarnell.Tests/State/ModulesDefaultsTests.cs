@@ -5,6 +5,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Tests.State;

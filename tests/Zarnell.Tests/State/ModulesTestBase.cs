@@ -1,4 +1,5 @@
 using Zarnell.Engine;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Tests.State;
@@ -14,15 +15,17 @@ public abstract class ModulesTestBase : IDisposable
         Store = new InMemoryKeyValueStore();
         Device = new FakeDevice();
         World = new World { ThrowScriptErrors = true };
-        StateServices.Store = Store;
-        StateServices.Device = Device;
-        StateServices.Languages = Languages();
-        StateServices.Random = new Random(7);
+        Application = new RecordingApplication(World.RequestQuit);
+        GameServices.Current = TestServices.Create(seed: 7) with { Store = Store, Device = Device, Application = Application };
+        LanguageTables.Current = Languages();
     }
 
     protected InMemoryKeyValueStore Store { get; }
 
     protected FakeDevice Device { get; }
+
+    /// <summary>What the game asked of the browser and quit.</summary>
+    protected RecordingApplication Application { get; }
 
     protected World World { get; }
 
@@ -42,6 +45,6 @@ public abstract class ModulesTestBase : IDisposable
     {
         Modules.RestoreDefaults();
         SaveLoadData.UseBuiltInKey(StateSettings.Default.BuiltInKey);
-        StateServices.Unbind();
+        TestServices.Unbind();
     }
 }

@@ -1,5 +1,6 @@
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Tests.State;
@@ -122,7 +123,7 @@ public sealed class SoundHelpersTests : ModulesTestBase
     public void LoopingMusicAddsAPlayerToAnObjectWithout()
     {
         var camera = new GameObject(World, "MainCamera");
-        StateServices.AddSoundPlayer = target => target.Add<FakeSoundPlayer>();
+        GameServices.Current = GameServices.Current with { SoundPlayers = new FakeSoundPlayerFactory() };
 
         Modules.PlayAudioClipLoop(click, camera);
         Modules.PlayAudioClipLoop(coin, camera);

@@ -218,7 +218,7 @@ public sealed class StartupLoadTests : ModulesTestBase
     [Fact]
     public void AnUnsupportedLanguageIsNeitherDetectedNorAcceptedFromTheStore()
     {
-        StateServices.Languages = Languages(unsupported: [2, 8]);
+        LanguageTables.Current = Languages(unsupported: [2, 8]);
         Device.SystemLanguage = "French";
         SaveLoadData.UseDeviceKey(Device.UniqueId);
         SaveLoadData.SaveData("SaveSetLanguage", "KR", true);
@@ -271,7 +271,7 @@ public sealed class StartupLoadTests : ModulesTestBase
     [Fact]
     public void ANegativeLanguageIndexBecomesZero()
     {
-        StateServices.Languages = Languages(unsupported: [0]);
+        LanguageTables.Current = Languages(unsupported: [0]);
         Modules.indexLanguage = -1;
 
         Modules.LoadDataSave();

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Zarnell.Engine;
+using Zarnell.Engine.Storage;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.State;
 
@@ -33,8 +35,15 @@ public sealed class TrackBenchmark
     {
         Modules.RestoreDefaults();
         Modules.gameGuide = "NO";
-        StateServices.Random = new Random(seed);
         var world = new World();
+        // The track draws from the run's random only; it keeps nothing and asks nothing of the device.
+        GameServices.Current = new GameServices
+        {
+            Store = new MemoryKeyValueStore(),
+            Device = new FakeDevice(),
+            Random = new Random(seed),
+            Application = new RecordingApplication(world.RequestQuit),
+        };
         var data = TrackData.Shipped();
 
         var start = Stopwatch.GetTimestamp();

@@ -3,7 +3,6 @@ using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Platform;
 using Zarnell.Screens;
 
 namespace Zarnell.Scenes.Ui;
@@ -21,14 +20,12 @@ public static class SettingsScreenBuilder
 
     /// <param name="world">The world to build in.</param>
     /// <param name="canvas">The canvas (or full-screen panel) the dialogs go under.</param>
-    /// <param name="application">Opens the privacy page and quits; null leaves both buttons without effect.</param>
     /// <param name="privacyPolicyLink">The privacy-policy page.</param>
     /// <param name="curvedWorld">The curved-horizon object the setting shows and hides, when the scene has one.</param>
     /// <param name="pauseBox">The pause dialog the language list refreshes, when the scene has one.</param>
     public static SettingsDialogs Build(
         World world,
         Transform canvas,
-        IApplication? application,
         string privacyPolicyLink = MessageSetting.DefaultPrivacyPolicyLink,
         GameObject? curvedWorld = null,
         GameObject? pauseBox = null)
@@ -37,7 +34,7 @@ public static class SettingsScreenBuilder
         world.Lifecycle.BeginBatch();
         try
         {
-            var settings = BuildSettings(world, canvas, application, privacyPolicyLink, curvedWorld);
+            var settings = BuildSettings(world, canvas, privacyPolicyLink, curvedWorld);
             var languages = LanguageListBuilder.Build(world, canvas, settings.GameObject, pauseBox);
             settings.listLanguages = languages.GameObject;
             return new SettingsDialogs(settings, languages);
@@ -48,11 +45,10 @@ public static class SettingsScreenBuilder
         }
     }
 
-    private static MessageSetting BuildSettings(World world, Transform canvas, IApplication? application, string link, GameObject? curvedWorld)
+    private static MessageSetting BuildSettings(World world, Transform canvas, string link, GameObject? curvedWorld)
     {
         var dialog = DialogKit.Dialog(world, "MesSetting", canvas, CardSize);
         var settings = dialog.Root.Add<MessageSetting>();
-        settings.application = application;
         settings.linkPrivacyPolicy = link;
         settings.curvedWorld = curvedWorld;
         settings.textTitle = dialog.Title;

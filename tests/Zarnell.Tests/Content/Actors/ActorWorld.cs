@@ -3,8 +3,10 @@ using Zarnell.Content.Actors;
 using Zarnell.Engine;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.State;
+using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Content.Actors;
 
@@ -19,8 +21,7 @@ internal sealed class ActorWorld : IDisposable
     public ActorWorld(string code = "001")
     {
         Modules.RestoreDefaults();
-        StateServices.Unbind();
-        StateServices.Random = new Random(5);
+        GameServices.Current = TestServices.Create(seed: 5);
         RunnerOutsideCalls.Clear();
         Modules.gameGuide = "NO";
 
@@ -82,7 +83,7 @@ internal sealed class ActorWorld : IDisposable
     public void Dispose()
     {
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         RunnerOutsideCalls.Clear();
     }
 }

@@ -4,6 +4,7 @@ using Zarnell.Content.Sounds;
 using Zarnell.Content.Track;
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Scenes;
 using Zarnell.State;
@@ -17,8 +18,8 @@ public sealed class SoundSetupTests : ModulesTestBase
     [Fact]
     public void AfterTheLoadingScreensFirstFrameEverySoundClipOfTheSharedStateIsFilled()
     {
-        StateServices.Languages = GameComposition.Languages();
-        StateServices.AddSoundPlayer = AudioSoundPlayer.AddTo;
+        LanguageTables.Current = GameComposition.Languages();
+        GameServices.Current = GameServices.Current with { SoundPlayers = new AudioSoundPlayerFactory() };
         World.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         World.Scenes.LoadNow(LoadingScene.Name);
 

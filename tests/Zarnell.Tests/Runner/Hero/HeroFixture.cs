@@ -3,8 +3,10 @@ using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.State;
+using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Runner.Hero;
 
@@ -20,8 +22,7 @@ public sealed class HeroFixture : IDisposable
     public HeroFixture(bool guide = false)
     {
         Modules.RestoreDefaults();
-        StateServices.Unbind();
-        StateServices.Random = new Random(11);
+        GameServices.Current = TestServices.Create(seed: 11);
         RunnerOutsideCalls.Clear();
         Modules.gameGuide = guide ? "YES" : "NO";
         Modules.statusGame = StatusGame.play;
@@ -180,7 +181,7 @@ public sealed class HeroFixture : IDisposable
     public void Dispose()
     {
         Modules.RestoreDefaults();
-        StateServices.Unbind();
+        TestServices.Unbind();
         RunnerOutsideCalls.Clear();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.Pending;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -25,12 +26,12 @@ public sealed class MissionChallengeCountingTests : PickupFixture
 
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
-        Assert.Equal(["Modules.UpdateValueMissions()", "Modules.UpdateValueMissions()"], NotYetMergedCalls.Recorded);
+        Assert.Equal(["Modules.UpdateValueMissions", "Modules.UpdateValueMissions"], PendingCalls.Calls);
         Assert.True(Modules.panelMissions!.ActiveSelf);
 
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
 
-        Assert.Equal("Modules.BonusMissionsChallenge(1, \"\", 5)", NotYetMergedCalls.Recorded[^1]);
+        Assert.Equal("Modules.BonusMissionsChallenge(1, \"\", 5)", PendingCalls.Calls[^1]);
         Assert.Equal("", Modules.dataMissionsUse);
         Assert.Equal(Mission, Modules.dataMissionsOld);
         Assert.False(Modules.newMissions);
@@ -40,7 +41,7 @@ public sealed class MissionChallengeCountingTests : PickupFixture
 
         // An item of a slot laid before the mission ended pays nothing more.
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
-        Assert.Single(NotYetMergedCalls.Recorded, c => c.StartsWith("Modules.BonusMissionsChallenge", StringComparison.Ordinal));
+        Assert.Single(PendingCalls.Calls, c => c.StartsWith("Modules.BonusMissionsChallenge", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public sealed class MissionChallengeCountingTests : PickupFixture
 
         Take(first);
         Assert.Equal(["R"], Modules.listTextColect);
-        Assert.Equal(["Modules.UpdateValueChallenge()"], NotYetMergedCalls.Recorded);
+        Assert.Equal(["Modules.UpdateValueChallenge"], PendingCalls.Calls);
         Assert.True(Modules.panelChallenge!.ActiveSelf);
 
         // The other R was laid while R was still the next letter: it is out of order now.
@@ -66,7 +67,7 @@ public sealed class MissionChallengeCountingTests : PickupFixture
         Take(LetterSlot());
 
         Assert.Equal(["R", "U", "N"], Modules.listTextColect);
-        Assert.Equal("Modules.BonusMissionsChallenge(2, \"\", 15)", NotYetMergedCalls.Recorded[^1]);
+        Assert.Equal("Modules.BonusMissionsChallenge(2, \"\", 15)", PendingCalls.Calls[^1]);
         Assert.Equal("", Modules.dataChallengeUse);
         Assert.Equal(Challenge, SaveLoadData.LoadData(SaveKeys.SaveDataChallengeOld, true));
         Assert.False(Modules.panelChallenge.ActiveSelf);

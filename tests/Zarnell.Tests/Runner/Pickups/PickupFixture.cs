@@ -4,6 +4,7 @@ using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Pending;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -24,7 +25,7 @@ public abstract class PickupFixture : ModulesTestBase
 
         // A run starts well after the clock's zero, where the coin sound's spacing rule has nothing before it.
         World.RunFrames(60, Step);
-        NotYetMergedCalls.Clear();
+        PendingCalls.Clear();
         Modules.statusGame = StatusGame.play;
         Modules.gameGuide = "NO";
         Modules.audioSource = [.. Sounds];

@@ -4,6 +4,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.Runner.Hero;
@@ -28,7 +29,7 @@ public sealed class PowerUpFixture : IDisposable
         hero = new HeroFixture(guide);
         SaveLoadData.UseBuiltInKey(StateSettings.Default.BuiltInKey);
         Store = new InMemoryKeyValueStore();
-        StateServices.Store = Store;
+        GameServices.Current = GameServices.Current with { Store = Store };
         Modules.totalHeadStart = 0;
         Modules.totalScoreBooster = 0;
 

@@ -1,4 +1,5 @@
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -20,7 +21,7 @@ public sealed class ConveyorTests : ModulesTestBase
     {
         Modules.pointRunTerrain = -12f;
         var track = new TrackFixture(World);
-        StateServices.Random = new Random(1);
+        GameServices.Current = GameServices.Current with { Random = new Random(1) };
         track.Controller.listCodeTerrain = "";
         Modules.listCodeTerrain = "A;Z";     // Z is not an alternative of B: B stays, and the code is used up
         track.StartRun();
@@ -81,7 +82,7 @@ public sealed class ConveyorTests : ModulesTestBase
     public void AReplacementComesFromAnInactiveInstanceOutsideTheRowAndThePositionStillAdvances()
     {
         var track = new TrackFixture(World);
-        StateServices.Random = new Random(3);
+        GameServices.Current = GameServices.Current with { Random = new Random(3) };
         track.StartRun();
 
         // B (position 1) always tries its alternative C; the only C of the route is position 5, outside the row.

@@ -1,4 +1,5 @@
 using Zarnell.Engine;
+using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -19,7 +20,7 @@ public sealed class SavedRouteTests : ModulesTestBase
         Modules.LoadDataSave();
         Modules.gameGuide = "NO";
         var track = new TrackFixture(World);
-        StateServices.Random = new Random(3);
+        GameServices.Current = GameServices.Current with { Random = new Random(3) };
         track.StartRun();
         Modules.statusGame = StatusGame.play;
         Modules.speedGame = 1f;
@@ -40,7 +41,7 @@ public sealed class SavedRouteTests : ModulesTestBase
         Modules.gameGuide = "NO";
         Assert.Equal((1, string.Join(";", codes)), (Modules.indexRunTerrain, Modules.listCodeTerrain));
         var next = new TrackFixture(new World { ThrowScriptErrors = true });
-        StateServices.Random = new Random(99);
+        GameServices.Current = GameServices.Current with { Random = new Random(99) };
         next.StartRun();
         Assert.Equal(codes, next.RowCodes());
         Assert.Equal(depth, next.RowDepths()[0], 2);
@@ -136,7 +137,7 @@ public sealed class SavedRouteTests : ModulesTestBase
         track.StartRun();
         for (var seed = 0; seed < 5; seed++)
         {
-            StateServices.Random = new Random(seed);
+            GameServices.Current = GameServices.Current with { Random = new Random(seed) };
             var before = track.Controller.indexScenesNow;
             track.Controller.SetNewScene(-1);
             Assert.NotEqual(before, track.Controller.indexScenesNow);

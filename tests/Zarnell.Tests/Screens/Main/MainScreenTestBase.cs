@@ -4,6 +4,7 @@ using Zarnell.Engine.Input;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Scenes;
 using Zarnell.Screens;
 using Zarnell.State;
@@ -23,8 +24,7 @@ public abstract class MainScreenTestBase : ModulesTestBase
     protected MainScreenTestBase()
     {
         PendingCalls.Clear();
-        StateServices.AddSoundPlayer = static target => target.Add<FakeSoundPlayer>();
-        DeviceBrowser.Current = Browser;
+        GameServices.Current = GameServices.Current with { SoundPlayers = new FakeSoundPlayerFactory() };
         World.Input.Source = Keys;
         World.Scenes.Register(MainGameScene.Name, MainGameScene.Build);
         World.Scenes.LoadNow(MainGameScene.Name);
@@ -37,8 +37,6 @@ public abstract class MainScreenTestBase : ModulesTestBase
     protected RecordingLinks Links { get; } = new();
 
     protected TestInputSource Keys { get; } = new();
-
-    protected RecordingBrowser Browser { get; } = new();
 
     protected StateAnimator CameraAnimator => Page.GameObject.Get<StateAnimator>()!;
 

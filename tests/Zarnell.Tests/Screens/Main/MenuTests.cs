@@ -34,7 +34,7 @@ public sealed class MenuTests : MainScreenTestBase
         rate.ButtonRateClick();
         RunSeconds(0.3f);
 
-        Assert.Equal([MessageRate.StoreAddress()], Browser.Opened);
+        Assert.Equal([MessageRate.StoreAddress()], Application.OpenedUrls);
         Assert.EndsWith("/Others/ChangeLink.php?index=0", MessageRate.StoreAddress());
         Assert.DoesNotContain("ChangeLink.php", MessageRate.StoreAddress()[..^"ChangeLink.php?index=0".Length]);
         Assert.Equal(1, Modules.clickRate);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zarnell.Online;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -91,12 +92,15 @@ public sealed class ResultScreenTests : ResultScreensTestBase
     [Fact]
     public void ReadTablesFillTheirTabsAndAnEmptyAnswerKeepsTheLoadingPanel()
     {
-        LeaderboardSources.Current = new AnsweringSource(new()
+        GameServices.Current = GameServices.Current with
         {
-            [ScoreTable.country] = "Ann;Null;900\nBo;Null;800\nshort line\nCy;Null;700",
-            [ScoreTable.world] = "null",
-            [ScoreTable.multiplayer] = "",
-        });
+            Leaderboards = new AnsweringSource(new()
+            {
+                [ScoreTable.country] = "Ann;Null;900\nBo;Null;800\nshort line\nCy;Null;700",
+                [ScoreTable.world] = "null",
+                [ScoreTable.multiplayer] = "",
+            })
+        };
         Show(Modules.containAchievement);
 
         Board.CallStart();

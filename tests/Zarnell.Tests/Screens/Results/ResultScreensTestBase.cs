@@ -2,6 +2,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Online;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.Runner;
 using Zarnell.Scenes;
@@ -21,8 +22,7 @@ public abstract class ResultScreensTestBase : ModulesTestBase
     protected ResultScreensTestBase()
     {
         PendingCalls.Clear();
-        LeaderboardSources.Current = new UnavailableLeaderboardSource();
-        StateServices.AddSoundPlayer = static target => target.Add<FakeSoundPlayer>();
+        GameServices.Current = GameServices.Current with { Leaderboards = new UnavailableLeaderboardSource(), SoundPlayers = new FakeSoundPlayerFactory() };
         World.Scenes.Register(MainGameScene.Name, MainGameScene.Build);
         World.Scenes.LoadNow(MainGameScene.Name);
         var resources = World.Create("ListResources");

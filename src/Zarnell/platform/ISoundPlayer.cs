@@ -1,6 +1,6 @@
 using Zarnell.Engine.Audio;
 
-namespace Zarnell.State;
+namespace Zarnell.Platform;
 
 /// <summary>A sound player as the shared sound helpers use it: one clip, pitch, volume, looping, and start/stop.</summary>
 public interface ISoundPlayer

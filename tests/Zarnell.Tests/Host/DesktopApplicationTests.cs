@@ -1,8 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Zarnell.Platform;
+using Zarnell.Desktop;
 
-namespace Zarnell.Tests.Screens;
+namespace Zarnell.Tests.Host;
 
 public sealed class DesktopApplicationTests
 {

@@ -1,10 +1,11 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Zarnell.Platform;
 
-namespace Zarnell.Platform;
+namespace Zarnell.Desktop;
 
 /// <summary>
-/// The desktop side of <see cref="IApplication"/>. Pages open through the desktop's opener program
+/// The application of a player at the desktop window. Pages open through the desktop's opener program
 /// (xdg-open on Linux, open on macOS, explorer on Windows), given the address as one argument and never through
 /// a shell, and only for http and https addresses, so a setting cannot make it run a local file. Quitting calls
 /// the host's stop action once.

@@ -1,7 +1,7 @@
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
 
-namespace Zarnell.State;
+namespace Zarnell.Platform;
 
 /// <summary>
 /// The engine's <see cref="AudioPlayer"/> as the shared sound helpers see it. It sits beside the player on the same
@@ -40,7 +40,7 @@ public sealed class AudioSoundPlayer : Component, ISoundPlayer
     /// <summary>The engine player this one drives (found or added on first use, so copies find their own).</summary>
     public AudioPlayer Player => player ??= GameObject.Get<AudioPlayer>() ?? GameObject.Add<AudioPlayer>();
 
-    /// <summary>Gives <paramref name="target"/> a sound player (the binding for <see cref="StateServices.AddSoundPlayer"/>).</summary>
+    /// <summary>Gives <paramref name="target"/> a sound player over the engine's audio.</summary>
     public static ISoundPlayer AddTo(GameObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
