@@ -11,7 +11,7 @@ public class RaylibAudioDeviceTests
     /// clip sounds on two voices at once and both end, while a looping voice of it lasts until stopped.
     /// </summary>
     [Fact]
-    public void Opens_a_working_device_or_reports_none_in_one_line()
+    public void OpensAWorkingDeviceOrReportsNoneInOneLine()
     {
         var log = new List<string>();
         using var device = RaylibAudio.TryCreate(log.Add);

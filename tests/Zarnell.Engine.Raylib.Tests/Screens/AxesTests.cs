@@ -29,7 +29,7 @@ public class AxesTests
     }
 
     [SkippableFact]
-    public void Lane_minus_one_is_on_the_left_and_ahead_is_up_the_screen()
+    public void LaneMinusOneIsOnTheLeftAndAheadIsUpTheScreen()
     {
         var shot = ScreenTest.Capture(LaneScene(), 540, 960, savePath: ScreenshotPath("axes.png"));
 

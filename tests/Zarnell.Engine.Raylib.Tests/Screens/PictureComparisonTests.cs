@@ -16,7 +16,7 @@ public sealed class PictureComparisonTests : IDisposable
     }
 
     [Fact]
-    public void Differences_within_the_tolerance_do_not_count_and_larger_ones_are_marked_red()
+    public void DifferencesWithinTheToleranceDoNotCountAndLargerOnesAreMarkedRed()
     {
         var expected = new Picture(4, 2);
         var actual = new Picture(4, 2);
@@ -35,7 +35,7 @@ public sealed class PictureComparisonTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_within_the_allowed_share_matches_and_a_changed_block_fails_naming_actual_and_diff()
+    public void APictureWithinTheAllowedShareMatchesAndAChangedBlockFailsNamingActualAndDiff()
     {
         var references = Directory.CreateDirectory(Path.Combine(folder, "References")).FullName;
         var output = Path.Combine(folder, "out");

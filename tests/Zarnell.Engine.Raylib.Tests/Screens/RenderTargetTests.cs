@@ -6,7 +6,7 @@ namespace Zarnell.Engine.Raylib.Tests.Screens;
 public class RenderTargetTests
 {
     [SkippableFact]
-    public void Offscreen_camera_picture_reads_back_bottom_row_first_with_left_on_the_left()
+    public void OffscreenCameraPictureReadsBackBottomRowFirstWithLeftOnTheLeft()
     {
         var world = AxesTests.LaneScene();
         var main = world.Rendering.MainCamera!;
@@ -27,7 +27,7 @@ public class RenderTargetTests
     }
 
     [SkippableFact]
-    public void Fog_and_curve_change_the_far_picture_and_vanish_when_off()
+    public void FogAndCurveChangeTheFarPictureAndVanishWhenOff()
     {
         var flat = ScreenTest.Capture(AxesTests.LaneScene(), 270, 480);
 

@@ -13,7 +13,7 @@ public class TextShapingScreenTests(ITestOutputHelper output)
     private static bool IsFirstWordInk(Color c) => c.R > 0.5f && c.B < 0.25f;
 
     [SkippableFact]
-    public void Arabic_is_joined_and_right_to_left_and_every_script_matches_its_reference()
+    public void ArabicIsJoinedAndRightToLeftAndEveryScriptMatchesItsReference()
     {
         using var library = FontLibrary.LoadBundled();
         using var shaper = new TextShaper(library);

@@ -12,7 +12,7 @@ public sealed class UiCaretTests(BundledFonts fonts)
     [InlineData(TextAlignment.MiddleLeft, 0f)]
     [InlineData(TextAlignment.MiddleCenter, 0.5f)]
     [InlineData(TextAlignment.MiddleRight, 1f)]
-    public void An_empty_field_puts_the_caret_where_its_first_line_would_start(TextAlignment alignment, float across)
+    public void AnEmptyFieldPutsTheCaretWhereItsFirstLineWouldStart(TextAlignment alignment, float across)
     {
         using var ui = new UiTestLabels(fonts.Library);
         var label = ui.Label(string.Empty, new Vector2(200f, 40f), alignment);
@@ -30,7 +30,7 @@ public sealed class UiCaretTests(BundledFonts fonts)
     [InlineData("Mira", 0, 0f)]
     [InlineData("Mira", 2, 2f)]
     [InlineData("Mira  ", 6, 6f)]
-    public void Left_to_right_the_caret_follows_the_text_before_it_spaces_included(string text, int index, float expectedChars)
+    public void LeftToRightTheCaretFollowsTheTextBeforeItSpacesIncluded(string text, int index, float expectedChars)
     {
         using var ui = new UiTestLabels(fonts.Library);
         var label = ui.Label(text, new Vector2(300f, 40f), TextAlignment.MiddleLeft);
@@ -44,7 +44,7 @@ public sealed class UiCaretTests(BundledFonts fonts)
     }
 
     [Fact]
-    public void Right_to_left_the_caret_starts_at_the_right_edge_and_ends_at_the_left()
+    public void RightToLeftTheCaretStartsAtTheRightEdgeAndEndsAtTheLeft()
     {
         using var ui = new UiTestLabels(fonts.Library);
         const string text = "انقر للعب";

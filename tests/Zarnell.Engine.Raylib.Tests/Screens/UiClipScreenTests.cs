@@ -12,7 +12,7 @@ public class UiClipScreenTests
     /// only the overlap of the two clips shows it, and a sibling after the list is clipped by the panel alone.
     /// </summary>
     [SkippableFact]
-    public void Nested_clips_draw_only_their_overlap_and_end_with_their_subtree()
+    public void NestedClipsDrawOnlyTheirOverlapAndEndWithTheirSubtree()
     {
         var world = new World { ThrowScriptErrors = true };
         var canvas = world.Create("Canvas").Add<Canvas>();

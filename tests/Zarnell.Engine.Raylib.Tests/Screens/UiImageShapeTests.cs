@@ -22,7 +22,7 @@ public class UiImageShapeTests
     [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.25f, 0.75f, 1f, 0f, 1f)]
     [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 0.3f, 0f, 1f, 0f, 0.3f)]
     [InlineData(FillMethod.Vertical, FillOrigin.Top, 0.5f, 0f, 1f, 0.5f, 1f)]
-    public void Rounded_linear_fill_ends_where_the_square_one_does_and_keeps_the_round_corners(
+    public void RoundedLinearFillEndsWhereTheSquareOneDoesAndKeepsTheRoundCorners(
         FillMethod method, FillOrigin origin, float amount, float minX, float maxX, float minY, float maxY)
     {
         var image = NewImage(method, origin, amount);
@@ -45,7 +45,7 @@ public class UiImageShapeTests
     [InlineData(0.25f, true, 1f, 0.5f)]
     [InlineData(0.75f, true, 0f, 0.5f)]
     [InlineData(0.25f, false, 0f, 0.5f)]
-    public void Radial_fill_of_a_round_badge_is_a_pie_of_the_circle(float amount, bool clockwise, float endX, float endY)
+    public void RadialFillOfARoundBadgeIsAPieOfTheCircle(float amount, bool clockwise, float endX, float endY)
     {
         var image = NewImage(FillMethod.Radial360, FillOrigin.Top, amount, clockwise);
         var fan = new List<Vector2>();
@@ -68,7 +68,7 @@ public class UiImageShapeTests
     }
 
     [Fact]
-    public void Nothing_shows_at_zero_and_a_square_image_uses_the_model_shape()
+    public void NothingShowsAtZeroAndASquareImageUsesTheModelShape()
     {
         var fan = new List<Vector2> { Vector2.One };
         var shape = new ImageShape();

@@ -9,7 +9,7 @@ namespace Zarnell.Engine.Raylib.Tests.Screens;
 public sealed class UiLabelShapeCacheTests(BundledFonts fonts)
 {
     [Fact]
-    public void Lines_are_shaped_once_and_again_only_when_their_runs_font_or_size_change()
+    public void LinesAreShapedOnceAndAgainOnlyWhenTheirRunsFontOrSizeChange()
     {
         using var ui = new UiTestLabels(fonts.Library);
         var label = ui.Label("Daily missions\nCollect 300 coins", new Vector2(300f, 100f));
@@ -44,7 +44,7 @@ public sealed class UiLabelShapeCacheTests(BundledFonts fonts)
     }
 
     [Fact]
-    public void Labels_not_drawn_for_a_while_are_forgotten()
+    public void LabelsNotDrawnForAWhileAreForgotten()
     {
         using var ui = new UiTestLabels(fonts.Library);
         var shown = ui.Label("Shown", new Vector2(200f, 40f));

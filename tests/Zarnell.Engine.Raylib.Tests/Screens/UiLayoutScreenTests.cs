@@ -10,7 +10,7 @@ public class UiLayoutScreenTests
     [SkippableTheory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
-    public void Hud_draws_every_part_in_place_at_both_sizes_and_matches_its_reference(int width, int height)
+    public void HudDrawsEveryPartInPlaceAtBothSizesAndMatchesItsReference(int width, int height)
     {
         var hud = new UiHudScene();
         var name = $"ui-layout-{width}x{height}.png";

@@ -7,7 +7,7 @@ namespace Zarnell.Engine.Raylib.Tests.Screens;
 public class UiTextEntryTests
 {
     [Fact]
-    public void A_frame_of_typing_inserts_the_characters_then_applies_the_keys()
+    public void AFrameOfTypingInsertsTheCharactersThenAppliesTheKeys()
     {
         var world = new World { ThrowScriptErrors = true };
         world.Input.SetScreenSize(480, 800);

@@ -9,7 +9,7 @@ namespace Zarnell.Engine.Raylib.Tests.Screens;
 public sealed class UiTextMeasurerTests(BundledFonts fonts)
 {
     [Fact]
-    public void Spaces_count_even_at_the_end_so_measured_words_add_up_to_the_shaped_line()
+    public void SpacesCountEvenAtTheEndSoMeasuredWordsAddUpToTheShapedLine()
     {
         using var ui = new UiTestLabels(fonts.Library);
         var m = ui.Measurer;
@@ -25,7 +25,7 @@ public sealed class UiTextMeasurerTests(BundledFonts fonts)
     }
 
     [Fact]
-    public void Widths_come_from_the_cache_for_any_span_and_the_cache_stays_bounded()
+    public void WidthsComeFromTheCacheForAnySpanAndTheCacheStaysBounded()
     {
         using var ui = new UiTestLabels(fonts.Library);
         var m = new RaylibTextMeasurer(ui.Shaper, capacity: 16);
@@ -49,7 +49,7 @@ public sealed class UiTextMeasurerTests(BundledFonts fonts)
     [InlineData("Collect coins and keys and run as far as you can!")]
     [InlineData("اجمع العملات والمفاتيح واركض أبعد ما يمكنك!")]
     [InlineData("コインと鍵を集めて、できるだけ遠くまで走ろう！")]
-    public void Label_lines_broken_with_it_fit_their_box_once_shaped(string text)
+    public void LabelLinesBrokenWithItFitTheirBoxOnceShaped(string text)
     {
         using var ui = new UiTestLabels(fonts.Library);
         var label = ui.Label(text, new Vector2(180f, 200f));

@@ -25,7 +25,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void A_written_clip_reads_back_with_its_rate_and_samples_to_the_nearest_step()
+    public void AWrittenClipReadsBackWithItsRateAndSamplesToTheNearestStep()
     {
         var clip = new AudioClip("c", [0f, 0.5f, -1f, 0.25f], 22050);
 
@@ -40,7 +40,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void Stereo_is_mixed_down_and_chunks_before_the_data_are_skipped()
+    public void StereoIsMixedDownAndChunksBeforeTheDataAreSkipped()
     {
         var file = new List<byte>();
         file.AddRange("RIFF"u8.ToArray());
@@ -73,7 +73,7 @@ public class WavFileTests
     [InlineData("not a wave")]
     [InlineData("eight-bit")]
     [InlineData("cut short")]
-    public void What_is_not_sixteen_bit_pcm_is_refused(string kind)
+    public void WhatIsNotSixteenBitPcmIsRefused(string kind)
     {
         var file = WavFile.Encode(new AudioClip("c", [0f, 0.5f], 8000));
         switch (kind)

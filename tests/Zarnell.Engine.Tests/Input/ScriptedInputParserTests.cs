@@ -21,7 +21,7 @@ public class ScriptedInputParserTests
 
     [Theory]
     [MemberData(nameof(GoodLines))]
-    public void Reads_a_good_line(string line, ScriptedEvent expected)
+    public void ReadsAGoodLine(string line, ScriptedEvent expected)
     {
         var events = ScriptedInputParser.Parse(line);
 
@@ -49,7 +49,7 @@ public class ScriptedInputParserTests
     [InlineData("1 tap Main Button", "tap takes 1 argument: tap PATH, got 2")]
     [InlineData("1 tap Main//Button", "tap: 'Main//Button' is not a widget path")]
     [InlineData("1 tap /Button", "tap: '/Button' is not a widget path")]
-    public void Rejects_a_bad_line_naming_line_and_problem(string badLine, string problem)
+    public void RejectsABadLineNamingLineAndProblem(string badLine, string problem)
     {
         var text = "# a scripted run\n\n0 press 1 1\r\n" + badLine + "\n9 release\n";
 
@@ -61,7 +61,7 @@ public class ScriptedInputParserTests
     }
 
     [Fact]
-    public void Rejects_time_going_backwards()
+    public void RejectsTimeGoingBackwards()
     {
         var ex = Assert.Throws<ScriptedInputException>(() => ScriptedInputParser.Parse("2 press 1 1\n1 release"));
 
@@ -70,7 +70,7 @@ public class ScriptedInputParserTests
     }
 
     [Fact]
-    public void Skips_comments_and_blank_lines_and_keeps_line_numbers()
+    public void SkipsCommentsAndBlankLinesAndKeepsLineNumbers()
     {
         var events = ScriptedInputParser.Parse("# intro\n\n   \n  # indented comment\n1 key space\n1 key left\n");
 

@@ -30,7 +30,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Press_and_release_at_the_same_time_take_a_frame_each()
+    public void PressAndReleaseAtTheSameTimeTakeAFrameEach()
     {
         // Frame n ends at n/60 s, so an event at 0.05 s falls due on frame 3.
         var world = WorldWith("0.05 press 100 200\n0.05 release\n", out var input);
@@ -45,7 +45,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Move_keeps_the_pointer_level_and_release_stays_where_it_is()
+    public void MoveKeepsThePointerLevelAndReleaseStaysWhereItIs()
     {
         var world = WorldWith("0 press 10 10\n0.1 move 30 40\n0.2 release\n0.3 move 5 5\n", out _);
 
@@ -68,7 +68,7 @@ public class ScriptedInputTests
     [InlineData("right", 1, 0)]
     [InlineData("up", 0, 1)]
     [InlineData("down", 0, -1)]
-    public void Swipe_presses_at_the_centre_strokes_over_frames_and_releases(string direction, int dx, int dy)
+    public void SwipePressesAtTheCentreStrokesOverFramesAndReleases(string direction, int dx, int dy)
     {
         var world = WorldWith($"0 swipe {direction}\n", out _);
         world.Input.SetScreenSize(480, 800);
@@ -90,7 +90,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Swipe_length_follows_the_screen_size()
+    public void SwipeLengthFollowsTheScreenSize()
     {
         var world = WorldWith("0 swipe right\n", out _);
         world.Input.SetScreenSize(960, 1600);
@@ -102,7 +102,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Double_tap_is_two_short_taps_a_tenth_of_a_second_apart()
+    public void DoubleTapIsTwoShortTapsATenthOfASecondApart()
     {
         var world = WorldWith("0.5 doubletap\n", out _);
 
@@ -114,7 +114,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Events_follow_unscaled_time_while_paused()
+    public void EventsFollowUnscaledTimeWhilePaused()
     {
         var world = WorldWith("0.05 press 1 1\n", out _);
         world.Clock.TimeScale = 0f;
@@ -125,7 +125,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Key_is_held_for_one_frame_and_a_repeat_gets_a_frame_up_between()
+    public void KeyIsHeldForOneFrameAndARepeatGetsAFrameUpBetween()
     {
         var world = WorldWith("0 key left\n0 key LEFT\n0 key space\n", out var input);
         var pressed = new List<(long Frame, bool Left, bool Space)>();
@@ -146,7 +146,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void Back_key_is_consumed_once_per_frame()
+    public void BackKeyIsConsumedOncePerFrame()
     {
         var world = WorldWith("0 key escape\n0.1 key backspace\n", out _);
         var takenPerFrame = new List<int>();

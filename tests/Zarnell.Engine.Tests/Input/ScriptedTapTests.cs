@@ -26,7 +26,7 @@ public class ScriptedTapTests
     }
 
     [Fact]
-    public void A_tap_presses_and_releases_at_the_centre_of_the_widget_and_clicks_it()
+    public void ATapPressesAndReleasesAtTheCentreOfTheWidgetAndClicksIt()
     {
         var clicks = 0;
         NestedButton().OnClick.AddListener(() => clicks++);
@@ -54,7 +54,7 @@ public class ScriptedTapTests
     [InlineData("Screen/Other/Button", false)]
     [InlineData("Button/Button", false)]
     [InlineData("Screen/Row", false)]
-    public void A_path_names_the_widget_and_any_of_its_holders_from_the_outside_in(string path, bool matches)
+    public void APathNamesTheWidgetAndAnyOfItsHoldersFromTheOutsideIn(string path, bool matches)
     {
         var button = NestedButton();
 
@@ -62,7 +62,7 @@ public class ScriptedTapTests
     }
 
     [Fact]
-    public void A_tap_takes_the_first_active_widget_with_the_path_and_skips_hidden_ones()
+    public void ATapTakesTheFirstActiveWidgetWithThePathAndSkipsHiddenOnes()
     {
         var clicked = new List<string>();
         foreach (var (dialog, x) in new[] { ("DialogA", -150f), ("DialogB", 0f), ("DialogC", 150f) })
@@ -79,7 +79,7 @@ public class ScriptedTapTests
     }
 
     [Fact]
-    public void A_tap_on_a_path_no_active_widget_has_fails_naming_its_line_when_it_falls_due()
+    public void ATapOnAPathNoActiveWidgetHasFailsNamingItsLineWhenItFallsDue()
     {
         NestedButton().GameObject.SetActive(false);
         Play("# menu\n0 press 10 10\n0.02 release\n0.1 tap Screen/Button\n");

@@ -9,7 +9,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_face_winds_so_its_normal_points_outward(string shape)
+    public void EveryFaceWindsSoItsNormalPointsOutward(string shape)
     {
         var mesh = shape switch
         {
@@ -35,7 +35,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Bad_geometry_is_refused_with_the_mesh_name()
+    public void BadGeometryIsRefusedWithTheMeshName()
     {
         var ex = Assert.Throws<ArgumentException>(() =>
             new Mesh("Ramp", [Vector3.Zero], [Vector3.UnitY], [Vector2.Zero], [0, 0, 1]));

@@ -5,7 +5,7 @@ namespace Zarnell.Engine.Tests.Rendering;
 public class ParticleEffectTests
 {
     [Fact]
-    public void Once_effect_plays_until_its_last_particle_dies_and_loop_goes_on()
+    public void OnceEffectPlaysUntilItsLastParticleDiesAndLoopGoesOn()
     {
         var world = TestWorld.Create();
         var once = world.Create("Collect").Add<ParticleEffect>();
@@ -27,7 +27,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void A_ring_emitter_starts_its_particles_between_its_radii_across_its_up_axis_and_a_copy_keeps_the_shape()
+    public void ARingEmitterStartsItsParticlesBetweenItsRadiiAcrossItsUpAxisAndACopyKeepsTheShape()
     {
         var world = TestWorld.Create();
         var emitter = world.Create("Lines");
@@ -70,7 +70,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void Curve_is_flat_when_disabled_or_zero_and_grows_with_depth_squared()
+    public void CurveIsFlatWhenDisabledOrZeroAndGrowsWithDepthSquared()
     {
         var curve = new CurvedWorldSettings();
         Assert.Equal((0f, 0f), curve.Offset(100));

@@ -20,7 +20,7 @@ public class PictureCodecTests
     }
 
     [Fact]
-    public void Png_round_trip_is_exact_and_keeps_the_bottom_row_first()
+    public void PngRoundTripIsExactAndKeepsTheBottomRowFirst()
     {
         var original = Asymmetric();
         var back = PictureCodec.Decode(PictureCodec.EncodePng(original));
@@ -28,7 +28,7 @@ public class PictureCodecTests
     }
 
     [Fact]
-    public void Jpeg_round_trip_keeps_orientation_within_compression_error()
+    public void JpegRoundTripKeepsOrientationWithinCompressionError()
     {
         var back = PictureCodec.Decode(PictureCodec.EncodeJpeg(Asymmetric(), 90));
         Assert.Equal((16, 8), (back.Width, back.Height));
@@ -39,14 +39,14 @@ public class PictureCodecTests
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 1, 2, 3, 4, 5 })]
-    public void Garbage_is_refused_cleanly(byte[] bytes)
+    public void GarbageIsRefusedCleanly(byte[] bytes)
     {
         Assert.False(PictureCodec.TryDecode(bytes, out var picture));
         Assert.Null(picture);
     }
 
     [Fact]
-    public void Crop_takes_the_region_from_the_lower_left()
+    public void CropTakesTheRegionFromTheLowerLeft()
     {
         var crop = Asymmetric().Crop(0, 0, 8, 4);
         Assert.All(Enumerable.Range(0, 32), i => Assert.Equal(Color.Red, crop.GetPixel(i % 8, i / 8)));

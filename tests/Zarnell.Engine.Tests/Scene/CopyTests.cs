@@ -40,7 +40,7 @@ public class CopyTests
     }
 
     [Fact]
-    public void Copy_is_named_clone_and_remaps_references_inside_the_subtree()
+    public void CopyIsNamedCloneAndRemapsReferencesInsideTheSubtree()
     {
         var world = TestWorld.Create();
         var elsewhere = world.Create("Elsewhere");
@@ -81,7 +81,7 @@ public class CopyTests
     }
 
     [Fact]
-    public void Copy_of_inactive_template_stays_asleep_until_shown()
+    public void CopyOfInactiveTemplateStaysAsleepUntilShown()
     {
         var world = TestWorld.Create();
         var template = world.Create("Row");
@@ -96,7 +96,7 @@ public class CopyTests
     }
 
     [Fact]
-    public void Copy_placement_under_a_parent_keeps_local_values_or_world_values()
+    public void CopyPlacementUnderAParentKeepsLocalValuesOrWorldValues()
     {
         var world = TestWorld.Create();
         var parent = world.Create("Content");

@@ -13,7 +13,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Start_is_deferred_so_a_creator_can_set_fields_after_adding()
+    public void StartIsDeferredSoACreatorCanSetFieldsAfterAdding()
     {
         var world = TestWorld.Create();
         var panel = world.Create("Panel").Add<ReadsFieldOnStart>();
@@ -26,7 +26,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Hooks_follow_creation_enable_start_then_frame_late_and_disable_destroy()
+    public void HooksFollowCreationEnableStartThenFrameLateAndDisableDestroy()
     {
         var world = TestWorld.Create();
         var o = world.Create("A");
@@ -44,7 +44,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Inactive_template_wakes_only_when_shown_and_routines_stop_when_hidden()
+    public void InactiveTemplateWakesOnlyWhenShownAndRoutinesStopWhenHidden()
     {
         var world = TestWorld.Create();
         var log = new List<string>();
@@ -76,7 +76,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Child_of_hidden_parent_is_inactive_in_hierarchy_but_keeps_its_own_flag()
+    public void ChildOfHiddenParentIsInactiveInHierarchyButKeepsItsOwnFlag()
     {
         var world = TestWorld.Create();
         var parent = world.Create("P");
@@ -90,7 +90,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Frame_order_runs_late_frame_after_every_frame_routine()
+    public void FrameOrderRunsLateFrameAfterEveryFrameRoutine()
     {
         var world = TestWorld.Create();
         var log = new List<string>();
@@ -111,7 +111,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_waits_for_the_end_of_the_frame()
+    public void DestroyWaitsForTheEndOfTheFrame()
     {
         var world = TestWorld.Create();
         var parent = world.Create("P");
@@ -125,7 +125,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_after_delay_uses_game_time()
+    public void DestroyAfterDelayUsesGameTime()
     {
         var world = TestWorld.Create();
         var o = world.Create("O");
@@ -137,7 +137,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Scene_load_destroys_roots_except_kept_ones_and_builds_in_one_batch()
+    public void SceneLoadDestroysRootsExceptKeptOnesAndBuildsInOneBatch()
     {
         var world = TestWorld.Create();
         var log = new List<string>();
@@ -166,7 +166,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Global_find_skips_inactive_objects_and_child_find_includes_them()
+    public void GlobalFindSkipsInactiveObjectsAndChildFindIncludesThem()
     {
         var world = TestWorld.Create();
         var root = world.Create("Root");
@@ -198,7 +198,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_quit_request_ends_the_frame_loop_after_the_current_frame()
+    public void AQuitRequestEndsTheFrameLoopAfterTheCurrentFrame()
     {
         var world = TestWorld.Create();
         var quitter = world.Create("Quit").Add<Quitter>();

@@ -17,7 +17,7 @@ public class TransformTests
 
     [Theory]
     [MemberData(nameof(Turns))]
-    public void Euler_angles_follow_the_left_handed_convention(float x, float y, float z, float fx, float fy, float fz)
+    public void EulerAnglesFollowTheLeftHandedConvention(float x, float y, float z, float fx, float fy, float fz)
     {
         var world = TestWorld.Create();
         var o = world.Create("Camera");
@@ -32,7 +32,7 @@ public class TransformTests
     [InlineData(20, 180, 0)]
     [InlineData(50, 145, 350)]
     [InlineData(0, 0, 30)]
-    public void Euler_angles_read_back_as_set(float x, float y, float z)
+    public void EulerAnglesReadBackAsSet(float x, float y, float z)
     {
         var world = TestWorld.Create();
         var o = world.Create("Model");
@@ -44,7 +44,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Inverse_transform_point_undoes_scale_rotation_and_translation()
+    public void InverseTransformPointUndoesScaleRotationAndTranslation()
     {
         var world = TestWorld.Create();
         var parent = world.Create("Train");
@@ -63,7 +63,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Set_parent_keeps_world_placement_or_local_values()
+    public void SetParentKeepsWorldPlacementOrLocalValues()
     {
         var world = TestWorld.Create();
         var a = world.Create("A");

@@ -29,7 +29,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void Once_runs_after_its_delay_and_is_no_longer_pending()
+    public void OnceRunsAfterItsDelayAndIsNoLongerPending()
     {
         var (world, t) = Setup();
         t.Defer(nameof(Timer.UpdateTime), 1f);
@@ -42,7 +42,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void Repeating_runs_first_then_every_period_until_cancelled_by_name()
+    public void RepeatingRunsFirstThenEveryPeriodUntilCancelledByName()
     {
         var (world, t) = Setup();
         t.DeferRepeating(nameof(Timer.UpdateTime), 0f, 1f);
@@ -56,7 +56,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void Cancel_all_stops_every_call_of_the_script_only()
+    public void CancelAllStopsEveryCallOfTheScriptOnly()
     {
         var (world, t) = Setup();
         var other = world.Create("O").Add<Timer>();
@@ -71,7 +71,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void Zero_delay_runs_later_in_the_same_frame_never_synchronously()
+    public void ZeroDelayRunsLaterInTheSameFrameNeverSynchronously()
     {
         var (world, t) = Setup();
         world.RunFrame(1f / 60f);
@@ -83,7 +83,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void Calls_freeze_while_time_scale_is_zero_and_survive_hiding_the_owner()
+    public void CallsFreezeWhileTimeScaleIsZeroAndSurviveHidingTheOwner()
     {
         var (world, t) = Setup();
         t.Defer(nameof(Timer.UpdateTime), 0.5f);
@@ -97,7 +97,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void Destroying_the_owner_cancels_its_calls()
+    public void DestroyingTheOwnerCancelsItsCalls()
     {
         var (world, t) = Setup();
         t.Defer(nameof(Timer.UpdateTime), 0.5f);
@@ -108,7 +108,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void Unknown_method_name_is_refused_at_once()
+    public void UnknownMethodNameIsRefusedAtOnce()
     {
         var (_, t) = Setup();
         Assert.Throws<ArgumentException>(() => t.Defer("NoSuchMethod", 1f));
@@ -162,7 +162,7 @@ public class DeferredCallTests
     }
 
     [Fact]
-    public void A_call_cancelled_during_the_pass_never_runs_and_its_entry_does_not_carry_the_new_call_early()
+    public void ACallCancelledDuringThePassNeverRunsAndItsEntryDoesNotCarryTheNewCallEarly()
     {
         var world = TestWorld.Create();
         var a = world.Create("A").Add<Quiet>();

@@ -16,7 +16,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Runs_synchronously_to_its_first_wait()
+    public void RunsSynchronouslyToItsFirstWait()
     {
         var world = TestWorld.Create();
         var owner = world.Create("O").Add<Owner>();
@@ -33,7 +33,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Waits_on_scaled_seconds_real_seconds_conditions_requests_and_nested_routines()
+    public void WaitsOnScaledSecondsRealSecondsConditionsRequestsAndNestedRoutines()
     {
         var world = TestWorld.Create();
         var owner = world.Create("O").Add<Owner>();
@@ -80,7 +80,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Next_frame_wait_resumes_once_per_frame()
+    public void NextFrameWaitResumesOncePerFrame()
     {
         var world = TestWorld.Create();
         var owner = world.Create("O").Add<Owner>();
@@ -100,7 +100,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Stop_and_start_on_hidden_object_do_nothing()
+    public void StopAndStartOnHiddenObjectDoNothing()
     {
         var world = TestWorld.Create();
         var owner = world.Create("O").Add<Owner>();

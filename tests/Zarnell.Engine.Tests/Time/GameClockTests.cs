@@ -16,7 +16,7 @@ public class GameClockTests
     [InlineData(5f, 1, 1f, 16)]         // a stall is cut to a third of a second: 16 steps, not 250
     [InlineData(1f / 60f, 60, 0f, 0)]   // stopped clock: no steps at all
     [InlineData(1f / 60f, 60, 0.5f, 25)] // half speed: half the steps
-    public void Fixed_steps_follow_scaled_time_with_a_capped_frame(float frame, int frames, float scale, int expected)
+    public void FixedStepsFollowScaledTimeWithACappedFrame(float frame, int frames, float scale, int expected)
     {
         var world = TestWorld.Create();
         var counter = world.Create("C").Add<StepCounter>();
@@ -27,7 +27,7 @@ public class GameClockTests
     }
 
     [Fact]
-    public void Paused_frames_have_no_scaled_time_but_real_time_goes_on()
+    public void PausedFramesHaveNoScaledTimeButRealTimeGoesOn()
     {
         var world = TestWorld.Create();
         world.Clock.TimeScale = 0f;

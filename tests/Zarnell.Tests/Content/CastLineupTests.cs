@@ -18,7 +18,7 @@ public class CastLineupTests
     };
 
     [DisplayFact]
-    public void The_front_lineup_shows_every_runners_signature_colour()
+    public void TheFrontLineupShowsEveryRunnersSignatureColour()
     {
         var shot = WindowCapture.Capture(CastShowcase.BuildFront(), "cast-lineup.png", 1600, 900);
 
@@ -30,7 +30,7 @@ public class CastLineupTests
     }
 
     [DisplayFact]
-    public void From_behind_the_stowed_boards_show_their_decks()
+    public void FromBehindTheStowedBoardsShowTheirDecks()
     {
         var shot = WindowCapture.Capture(CastShowcase.BuildBacks(), "cast-backs.png", 1600, 900);
 

@@ -12,7 +12,7 @@ internal static class CastShowcase
     /// <summary>The runners in strip order, a little turned, with the ten boards tilted up before them.</summary>
     public static World BuildFront()
     {
-        var world = ShowcaseWorld.Lit(new Vector3(0, 2.1f, -6.6f), 13);
+        var world = LitShowcase.Create(new Vector3(0, 2.1f, -6.6f), 13);
         Place(TrackBuilder.BuildGround(world, 30f), Vector3.Zero);
         var runners = CharacterLooks.Runners;
         for (var i = 0; i < runners.Count; i++)
@@ -36,7 +36,7 @@ internal static class CastShowcase
     /// </summary>
     public static World BuildBacks()
     {
-        var world = ShowcaseWorld.Lit(new Vector3(0, 2.2f, -6.6f), 12);
+        var world = LitShowcase.Create(new Vector3(0, 2.2f, -6.6f), 12);
         Place(TrackBuilder.BuildGround(world, 30f), Vector3.Zero);
         var runners = CharacterLooks.Runners;
         for (var i = 0; i < runners.Count; i++)

@@ -21,7 +21,7 @@ public class CharacterModelTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void Every_documented_bone_path_leads_to_that_bone_and_every_limb_draws_itself(string code)
+    public void EveryDocumentedBonePathLeadsToThatBoneAndEveryLimbDrawsItself(string code)
     {
         var person = Build(code);
 
@@ -41,7 +41,7 @@ public class CharacterModelTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void A_person_stands_on_its_soles_about_one_point_eight_tall_times_its_stature(string code)
+    public void APersonStandsOnItsSolesAboutOnePointEightTallTimesItsStature(string code)
     {
         var stature = CharacterLooks.ForCode(code)!.Stature;
         var (min, max) = WorldBounds(Build(code));
@@ -53,7 +53,7 @@ public class CharacterModelTests
     }
 
     [Fact]
-    public void Each_runner_has_its_own_build_and_body_code_not_only_its_own_colours()
+    public void EachRunnerHasItsOwnBuildAndBodyCodeNotOnlyItsOwnColours()
     {
         var builds = CharacterLooks.Runners.Select(l => (l.HairStyle, l.Stature, l.Width, l.HeadSize)).ToList();
 
@@ -65,7 +65,7 @@ public class CharacterModelTests
     }
 
     [Fact]
-    public void Looks_differ_so_each_code_has_its_own_meshes()
+    public void LooksDifferSoEachCodeHasItsOwnMeshes()
     {
         var world = new World { ThrowScriptErrors = true };
         var heads = new HashSet<Mesh>();
@@ -79,13 +79,13 @@ public class CharacterModelTests
     }
 
     [Fact]
-    public void Unknown_character_code_is_refused()
+    public void UnknownCharacterCodeIsRefused()
     {
         Assert.Throws<ArgumentException>(() => CharacterBuilder.Build(new World { ThrowScriptErrors = true }, "999"));
     }
 
     [Fact]
-    public void Every_item_mount_lands_on_an_existing_bone_under_the_item_name()
+    public void EveryItemMountLandsOnAnExistingBoneUnderTheItemName()
     {
         var world = new World { ThrowScriptErrors = true };
         var person = CharacterBuilder.Build(world, "001");

@@ -14,7 +14,7 @@ public class FrontFaceTests
     /// green. Seeing red means the backend culls front faces and draws the far inside of every model.
     /// </summary>
     [DisplayFact]
-    public void The_face_toward_the_camera_is_the_one_drawn()
+    public void TheFaceTowardTheCameraIsTheOneDrawn()
     {
         var world = new World { ThrowScriptErrors = true };
         var cam = world.Create("MainCamera");

@@ -24,7 +24,7 @@ public class LowPolyShapesTests
     /// <summary>Each helper makes a convex solid, so every face must point away from its middle.</summary>
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_face_of_a_convex_shape_points_away_from_its_middle(string shape)
+    public void EveryFaceOfAConvexShapePointsAwayFromItsMiddle(string shape)
     {
         var mesh = Shapes[shape](new MeshBuilder()).Build(shape);
         var middle = (mesh.BoundsMin + mesh.BoundsMax) / 2;

@@ -9,7 +9,7 @@ public class ModelSharingTests
 {
     [Theory]
     [MemberData(nameof(ModelCatalog.Names), MemberType = typeof(ModelCatalog))]
-    public void A_second_copy_builds_no_mesh_and_draws_the_same_meshes(string model)
+    public void ASecondCopyBuildsNoMeshAndDrawsTheSameMeshes(string model)
     {
         var world = new World { ThrowScriptErrors = true };
         var build = ModelCatalog.Builders[model];
@@ -25,7 +25,7 @@ public class ModelSharingTests
     }
 
     [Fact]
-    public void Worlds_do_not_share_meshes()
+    public void WorldsDoNotShareMeshes()
     {
         var a = CoinBuilder.Build(new World { ThrowScriptErrors = true });
         var b = CoinBuilder.Build(new World { ThrowScriptErrors = true });
@@ -42,7 +42,7 @@ public class ModelSharingTests
     [InlineData("character 004", 600)]
     [InlineData("chaser", 600)]
     [InlineData("coin", 120)]
-    public void Models_stay_within_their_triangle_budget(string model, int budget)
+    public void ModelsStayWithinTheirTriangleBudget(string model, int budget)
     {
         var root = ModelCatalog.Builders[model](new World { ThrowScriptErrors = true });
 
@@ -52,7 +52,7 @@ public class ModelSharingTests
     }
 
     [Fact]
-    public void Every_livery_and_length_of_train_stays_within_budget()
+    public void EveryLiveryAndLengthOfTrainStaysWithinBudget()
     {
         var world = new World { ThrowScriptErrors = true };
         foreach (var livery in TrainLiveries.All)

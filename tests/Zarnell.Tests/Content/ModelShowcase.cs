@@ -54,7 +54,15 @@ internal static class ModelShowcase
         return world;
     }
 
-    private static World LitWorld(Vector3 cameraAt, float pitch) => ShowcaseWorld.Lit(cameraAt, pitch);
+    private static World LitWorld(Vector3 cameraAt, float pitch)
+    {
+        var world = LitShowcase.Create(cameraAt, pitch);
+        world.Rendering.Fog.Enabled = true;
+        world.Rendering.Fog.Start = 70;
+        world.Rendering.Fog.End = 220;
+        world.Rendering.Fog.Color = Color.FromHex("#F4DCC4");
+        return world;
+    }
 
     private static void Street(World world)
     {

@@ -7,7 +7,7 @@ namespace Zarnell.Tests.Content;
 public class ModelShowcaseTests
 {
     [DisplayFact]
-    public void Showcase_street_renders_with_gold_coins_red_barriers_and_lit_windows()
+    public void ShowcaseStreetRendersWithGoldCoinsRedBarriersAndLitWindows()
     {
         var shot = Capture(ModelShowcase.BuildStreet(), "models.png");
 
@@ -17,7 +17,7 @@ public class ModelShowcaseTests
     }
 
     [DisplayFact]
-    public void Lineup_shows_the_chaser_uniform_and_every_skin_tone()
+    public void LineupShowsTheChaserUniformAndEverySkinTone()
     {
         var shot = Capture(ModelShowcase.BuildLineup(), "models-lineup.png");
 

@@ -6,7 +6,7 @@ namespace Zarnell.Tests.Host;
 public class CallTraceTests
 {
     [Fact]
-    public void Beyond_its_capacity_the_trace_drops_the_oldest_and_counts_exact_calls_only()
+    public void BeyondItsCapacityTheTraceDropsTheOldestAndCountsExactCallsOnly()
     {
         var trace = new CallTrace(3);
 
@@ -21,7 +21,7 @@ public class CallTraceTests
     }
 
     [Fact]
-    public void The_trace_is_written_as_a_list_in_the_order_of_the_calls()
+    public void TheTraceIsWrittenAsAListInTheOrderOfTheCalls()
     {
         var trace = new CallTrace(4);
         trace.Record("Modules.ResetMissions");

@@ -16,13 +16,13 @@ public class DeviceTests
     [InlineData("zh-Hant-TW", "ChineseTraditional")]
     [InlineData("sw-KE", "Unknown")]
     [InlineData("", "Unknown")]
-    public void System_language_from_the_culture(string culture, string expected)
+    public void SystemLanguageFromTheCulture(string culture, string expected)
     {
         Assert.Equal(expected, SystemLanguages.FromCulture(CultureInfo.GetCultureInfo(culture)));
     }
 
     [Fact]
-    public void Machine_id_is_stable_and_depends_on_machine_and_user()
+    public void MachineIdIsStableAndDependsOnMachineAndUser()
     {
         var id = MachineIdentity.StableId("0123abcd\n", "ana");
 
@@ -34,7 +34,7 @@ public class DeviceTests
     }
 
     [Fact]
-    public void Given_start_time_advances_with_the_game_clock_only()
+    public void GivenStartTimeAdvancesWithTheGameClockOnly()
     {
         var seconds = 10.0;
         var device = new DesktopDevice("id", "French", new DateTime(2024, 3, 1, 8, 0, 0, DateTimeKind.Local), () => seconds);
@@ -47,7 +47,7 @@ public class DeviceTests
     }
 
     [Fact]
-    public void Without_overrides_the_machine_answers()
+    public void WithoutOverridesTheMachineAnswers()
     {
         var device = new DesktopDevice(null, null, null, () => 0);
 

@@ -19,7 +19,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void Same_seed_and_input_give_byte_identical_state()
+    public void SameSeedAndInputGiveByteIdenticalState()
     {
         var input = run.Write("in.txt", Script);
         string[] Args(string output, string seed) =>
@@ -39,7 +39,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData(1)]
     [InlineData(37)]
     [InlineData(200)]
-    public void Frames_count_is_honoured(int frames)
+    public void FramesCountIsHonoured(int frames)
     {
         var code = run.Run("--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "1",
             "--state-out", run.PathOf("s.json")).Code;
@@ -52,7 +52,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Without_frames_a_headless_run_lasts_the_default()
+    public void WithoutFramesAHeadlessRunLastsTheDefault()
     {
         Assert.Equal(0, run.Run("--headless", "--seed", "1", "--state-out", run.PathOf("s.json")).Code);
 
@@ -61,7 +61,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Demo_runs_its_fall_deferred_calls_routine_and_scripted_input()
+    public void DemoRunsItsFallDeferredCallsRoutineAndScriptedInput()
     {
         var input = run.Write("in.txt", Script);
 
@@ -87,7 +87,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Device_answers_come_from_the_command_line_and_its_clock_runs_with_the_game()
+    public void DeviceAnswersComeFromTheCommandLineAndItsClockRunsWithTheGame()
     {
         var code = run.Run("--headless", "--frames", "120", "--seed", "1", "--device-id", "abc", "--lang", "ko",
             "--now", "2024-12-31T23:59:59", "--state-out", run.PathOf("s.json")).Code;
@@ -100,7 +100,7 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Help_prints_the_options()
+    public void HelpPrintsTheOptions()
     {
         var (code, output, _) = run.Run("--help");
 
@@ -126,7 +126,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadRuns))]
-    public void Bad_options_exit_with_2_name_the_fault_and_write_nothing(string what, string[] extra, string message)
+    public void BadOptionsExitWith2NameTheFaultAndWriteNothing(string what, string[] extra, string message)
     {
         _ = what;
         run.Write("bad.txt", "0 press 1 1\n# fine so far\n0.5 jump\n");

@@ -5,7 +5,7 @@ namespace Zarnell.Tests.Host;
 public class HostOptionsParserTests
 {
     [Fact]
-    public void Reads_every_option()
+    public void ReadsEveryOption()
     {
         var o = HostOptionsParser.Parse(
         [
@@ -41,13 +41,13 @@ public class HostOptionsParserTests
     [InlineData("vi", "Vietnamese")]
     [InlineData("SerboCroatian", "SerboCroatian")]
     [InlineData("nb", "Norwegian")]
-    public void Lang_takes_a_table_name_or_a_two_letter_code(string given, string expected)
+    public void LangTakesATableNameOrATwoLetterCode(string given, string expected)
     {
         Assert.Equal(expected, HostOptionsParser.Parse(["--lang", given]).Language);
     }
 
     [Fact]
-    public void Nothing_given_leaves_every_option_unset_and_help_wins()
+    public void NothingGivenLeavesEveryOptionUnsetAndHelpWins()
     {
         Assert.Equal(new HostOptions(), HostOptionsParser.Parse([]));
         Assert.True(HostOptionsParser.Parse(["--frames", "x", "--help"]).Help);
@@ -76,7 +76,7 @@ public class HostOptionsParserTests
     [InlineData("--vsync 1", "unknown option '--vsync'")]
     [InlineData("--frames=10", "unknown option '--frames=10'")]
     [InlineData("demo", "unexpected argument 'demo'")]
-    public void Rejects_bad_options_naming_them(string commandLine, string message)
+    public void RejectsBadOptionsNamingThem(string commandLine, string message)
     {
         var ex = Assert.Throws<HostOptionException>(() => HostOptionsParser.Parse(commandLine.Split(' ')));
 
@@ -87,7 +87,7 @@ public class HostOptionsParserTests
     [InlineData("--device-id")]
     [InlineData("--scene")]
     [InlineData("--state-out")]
-    public void Rejects_a_blank_value(string option)
+    public void RejectsABlankValue(string option)
     {
         var ex = Assert.Throws<HostOptionException>(() => HostOptionsParser.Parse([option, " "]));
 

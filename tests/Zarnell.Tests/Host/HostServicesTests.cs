@@ -10,7 +10,7 @@ public sealed class HostServicesTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void A_headless_run_records_pages_and_quits_in_the_state_file_and_the_quit_ends_the_run()
+    public void AHeadlessRunRecordsPagesAndQuitsInTheStateFileAndTheQuitEndsTheRun()
     {
         var (code, _, error) = Run(keepsData: false, "--headless", "--frames", "100", "--state-out", run.PathOf("s.json"));
 
@@ -27,7 +27,7 @@ public sealed class HostServicesTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Only_content_that_keeps_data_has_a_store_in_the_data_folder(bool keepsData)
+    public void OnlyContentThatKeepsDataHasAStoreInTheDataFolder(bool keepsData)
     {
         var data = run.PathOf("data");
 

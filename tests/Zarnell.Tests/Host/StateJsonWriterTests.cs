@@ -26,7 +26,7 @@ public class StateJsonWriterTests
     }
 
     [Fact]
-    public void Fields_writes_plain_public_fields_in_declaration_order_under_their_code_names()
+    public void FieldsWritesPlainPublicFieldsInDeclarationOrderUnderTheirCodeNames()
     {
         var text = Write(json => json.Fields(null, typeof(SampleState)));
 
@@ -37,7 +37,7 @@ public class StateJsonWriterTests
     }
 
     [Fact]
-    public void Numbers_are_culture_free_and_signless_zero_and_non_finite_become_null()
+    public void NumbersAreCultureFreeAndSignlessZeroAndNonFiniteBecomeNull()
     {
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");

@@ -11,7 +11,7 @@ namespace Zarnell.Tests.Progress;
 public sealed class HeroScreenTests : ModulesTestBase
 {
     [Fact]
-    public void At_first_start_the_screen_opens_on_the_characters_with_001_selected_and_builds_one_item_a_step()
+    public void AtFirstStartTheScreenOpensOnTheCharactersWith001SelectedAndBuildsOneItemAStep()
     {
         var f = new HeroScreenFixture(World);
         f.Page.CallStart();
@@ -39,7 +39,7 @@ public sealed class HeroScreenTests : ModulesTestBase
     }
 
     [Fact]
-    public void Looking_at_a_character_shows_it_its_card_its_price_and_says_its_line()
+    public void LookingAtACharacterShowsItItsCardItsPriceAndSaysItsLine()
     {
         var f = new HeroScreenFixture(World);
         f.Page.CallStart();
@@ -55,7 +55,7 @@ public sealed class HeroScreenTests : ModulesTestBase
     }
 
     [Fact]
-    public void Buying_a_character_with_exactly_its_price_leaves_nothing_and_it_is_chosen_after_a_restart()
+    public void BuyingACharacterWithExactlyItsPriceLeavesNothingAndItIsChosenAfterARestart()
     {
         Modules.LoadDataSave();
         var f = new HeroScreenFixture(World);
@@ -79,7 +79,7 @@ public sealed class HeroScreenTests : ModulesTestBase
     }
 
     [Fact]
-    public void Not_enough_shows_for_a_second_and_a_second_press_meanwhile_does_nothing()
+    public void NotEnoughShowsForASecondAndASecondPressMeanwhileDoesNothing()
     {
         var f = new HeroScreenFixture(World);
         Modules.totalCoin = 7999;
@@ -100,7 +100,7 @@ public sealed class HeroScreenTests : ModulesTestBase
     }
 
     [Fact]
-    public void An_owned_character_is_chosen_without_paying_and_joins_its_list_only_once()
+    public void AnOwnedCharacterIsChosenWithoutPayingAndJoinsItsListOnlyOnce()
     {
         var f = new HeroScreenFixture(World);
         Modules.totalCoin = 50;
@@ -118,7 +118,7 @@ public sealed class HeroScreenTests : ModulesTestBase
     }
 
     [Fact]
-    public void The_boards_tab_shows_the_character_riding_the_board_looked_at_and_buys_boards()
+    public void TheBoardsTabShowsTheCharacterRidingTheBoardLookedAtAndBuysBoards()
     {
         var f = new HeroScreenFixture(World);
         Modules.totalCoin = 20000;
@@ -143,7 +143,7 @@ public sealed class HeroScreenTests : ModulesTestBase
     [Theory]
     [InlineData("hero")]
     [InlineData("skis")]
-    public void With_nothing_shown_the_button_does_nothing(string tab)
+    public void WithNothingShownTheButtonDoesNothing(string tab)
     {
         var f = new HeroScreenFixture(World);
         Modules.totalCoin = 999999;
@@ -168,7 +168,7 @@ public sealed class HeroScreenTests : ModulesTestBase
     }
 
     [Fact]
-    public void A_stored_choice_without_a_model_opens_on_the_default()
+    public void AStoredChoiceWithoutAModelOpensOnTheDefault()
     {
         var f = new HeroScreenFixture(World);
         Modules.codeHeroUse = "777";

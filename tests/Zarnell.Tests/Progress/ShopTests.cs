@@ -21,7 +21,7 @@ public sealed class ShopTests : ModulesTestBase
     [InlineData(40, 256000, 1f)]
     [InlineData(int.MaxValue, 256000, 1f)]
     [InlineData(-7, 500, 0f)]
-    public void An_upgrade_costs_250_times_two_to_the_next_level_capped_and_its_bar_stays_in_range(int level, int price, float fill)
+    public void AnUpgradeCosts250TimesTwoToTheNextLevelCappedAndItsBarStaysInRange(int level, int price, float fill)
     {
         Assert.Equal(price, UpgradeLevels.Price(level));
         Assert.Equal(fill, UpgradeLevels.Fill(level), 4);
@@ -33,13 +33,13 @@ public sealed class ShopTests : ModulesTestBase
     }
 
     [Fact]
-    public void From_0_to_10_an_upgrade_costs_511500()
+    public void From0To10AnUpgradeCosts511500()
     {
         Assert.Equal(511500, Enumerable.Range(0, 10).Sum(l => UpgradeLevels.Price(l)));
     }
 
     [Fact]
-    public void Five_hundred_coins_buy_the_first_jetpack_level_and_show_the_next_price()
+    public void FiveHundredCoinsBuyTheFirstJetpackLevelAndShowTheNextPrice()
     {
         Modules.LoadDataSave();
         Modules.totalCoin = 500;
@@ -63,7 +63,7 @@ public sealed class ShopTests : ModulesTestBase
     [InlineData(499, 0, "Not enough coin")]
     [InlineData(300000, 10, "Maximum level")]
     [InlineData(100, 10, "Not enough coin")]
-    public void A_refused_upgrade_spends_nothing_and_shows_why_in_the_note_for_one_second(int coins, int level, string note)
+    public void ARefusedUpgradeSpendsNothingAndShowsWhyInTheNoteForOneSecond(int coins, int level, string note)
     {
         Modules.totalCoin = coins;
         Modules.levelUpgradeCable = level;
@@ -86,7 +86,7 @@ public sealed class ShopTests : ModulesTestBase
     }
 
     [Fact]
-    public void Five_thousand_coins_buy_the_jetpack_twice_leaving_3500()
+    public void FiveThousandCoinsBuyTheJetpackTwiceLeaving3500()
     {
         Modules.totalCoin = 5000;
         var (row, button, _) = ShopFixture.UpgradeRow(World, 0);
@@ -106,7 +106,7 @@ public sealed class ShopTests : ModulesTestBase
     [InlineData(2, 0, 1, "Total: 1")]
     // A count forged below zero starts again from zero.
     [InlineData(2, -40, 1, "Total: 1")]
-    public void A_single_use_item_is_bought_up_to_its_limit(int code, int owned, int after, string note)
+    public void ASingleUseItemIsBoughtUpToItsLimit(int code, int owned, int after, string note)
     {
         Modules.totalCoin = 10000;
         Set(code, owned);
@@ -120,7 +120,7 @@ public sealed class ShopTests : ModulesTestBase
     }
 
     [Fact]
-    public void Short_of_coins_the_note_says_so_in_red_for_a_second_then_shows_the_count_again()
+    public void ShortOfCoinsTheNoteSaysSoInRedForASecondThenShowsTheCountAgain()
     {
         Modules.totalCoin = 999;
         Modules.totalHeadStart = 2;
@@ -137,7 +137,7 @@ public sealed class ShopTests : ModulesTestBase
     }
 
     [Fact]
-    public void The_price_is_the_items_own_number_not_its_label_and_a_price_below_zero_is_refused()
+    public void ThePriceIsTheItemsOwnNumberNotItsLabelAndAPriceBelowZeroIsRefused()
     {
         Modules.totalCoin = 5000;
         var (button, _, _, cost) = ShopFixture.ItemRow(World, 2, 700);
@@ -154,7 +154,7 @@ public sealed class ShopTests : ModulesTestBase
     }
 
     [Fact]
-    public void Every_chest_box_opens_the_mystery_box_screen_and_is_set_to_return_to_the_shop()
+    public void EveryChestBoxOpensTheMysteryBoxScreenAndIsSetToReturnToTheShop()
     {
         Modules.totalCoin = 5000;
         Modules.containShopItem = World.Create("ContainShopItem");
@@ -175,13 +175,13 @@ public sealed class ShopTests : ModulesTestBase
     }
 
     [Fact]
-    public void Every_single_use_price_is_within_the_first_bonus()
+    public void EverySingleUsePriceIsWithinTheFirstBonus()
     {
         Assert.All(new[] { 2, 3, 4, 5 }, code => Assert.InRange(ShopPrices.Of(code), 1, 5000));
     }
 
     [Fact]
-    public void The_shop_names_each_upgrade_in_its_note_and_fills_the_counts()
+    public void TheShopNamesEachUpgradeInItsNoteAndFillsTheCounts()
     {
         Modules.totalSkis = 4;
         Modules.totalCoin = 1234;

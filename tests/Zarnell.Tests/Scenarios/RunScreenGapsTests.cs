@@ -21,7 +21,7 @@ public sealed class RunScreenGapsTests
         """;
 
     [Fact]
-    public void Under_a_roof_the_head_start_shows_its_lock_within_half_a_second_and_refuses()
+    public void UnderARoofTheHeadStartShowsItsLockWithinHalfASecondAndRefuses()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "U", "U", "E", "E", "E", "E"]);
         Modules.totalHeadStart = 2;
@@ -49,7 +49,7 @@ public sealed class RunScreenGapsTests
     }
 
     [Fact]
-    public void A_head_start_button_made_while_the_hoverbike_is_barred_shows_its_lock_at_once()
+    public void AHeadStartButtonMadeWhileTheHoverbikeIsBarredShowsItsLockAtOnce()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "E", "E"]);
         Modules.totalHeadStart = 1;
@@ -64,7 +64,7 @@ public sealed class RunScreenGapsTests
     }
 
     [Fact]
-    public void A_multiplier_pops_up_its_plus_figure_beside_the_multiplier_and_the_popup_goes_in_a_third_of_a_second()
+    public void AMultiplierPopsUpItsPlusFigureBesideTheMultiplierAndThePopupGoesInAThirdOfASecond()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "U", "E", "E", "E"]);
         run.StartRun();
@@ -78,7 +78,7 @@ public sealed class RunScreenGapsTests
     }
 
     [Fact]
-    public void A_jetpack_flight_plays_the_speed_lines_on_the_camera_and_the_landing_stops_them()
+    public void AJetpackFlightPlaysTheSpeedLinesOnTheCameraAndTheLandingStopsThem()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "J", "E", "E", "E", "E", "E", "E", "E"]);
         run.StartRun();

@@ -179,7 +179,7 @@ public sealed class MessageSettingTests : ScreensTestBase
         });
         Assert.Same(AllLanguages.listIconLang[language], settings.iconFlag!.Sprite);
         Assert.Equal(0.35f, settings.sliderSensitivity!.Value, 1e-6f);
-        Assert.Empty(Store.Entries);
+        Assert.Equal(0, Store.Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Zarnell.Engine;
+using Zarnell.Engine.Storage;
 using Zarnell.Platform;
 using Zarnell.State;
 
@@ -12,7 +13,7 @@ public abstract class ModulesTestBase : IDisposable
     protected ModulesTestBase()
     {
         Reset();
-        Store = new InMemoryKeyValueStore();
+        Store = new MemoryKeyValueStore();
         Device = new FakeDevice();
         World = new World { ThrowScriptErrors = true };
         Application = new RecordingApplication(World.RequestQuit);
@@ -20,20 +21,23 @@ public abstract class ModulesTestBase : IDisposable
         LanguageTables.Current = Languages();
     }
 
-    protected InMemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store { get; }
 
-    protected FakeDevice Device { get; }
+    public FakeDevice Device { get; }
+
+    public World World { get; }
 
     /// <summary>What the game asked of the browser and quit.</summary>
-    protected RecordingApplication Application { get; }
-
-    protected World World { get; }
+    public RecordingApplication Application { get; }
 
     public void Dispose()
     {
-        Reset();
+        Dispose(true);
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Puts the shared state back to its defaults; a fixture that sets more shared state clears it here too.</summary>
+    protected virtual void Dispose(bool disposing) => Reset();
 
     /// <summary>The eleven languages, all supported unless said otherwise; the default name is "NoName" + index.</summary>
     protected static LanguageTables Languages(params int[] unsupported) => new(

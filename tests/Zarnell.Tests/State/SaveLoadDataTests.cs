@@ -1,3 +1,4 @@
+using Zarnell.Engine.Storage;
 using Zarnell.State;
 
 namespace Zarnell.Tests.State;
@@ -82,8 +83,8 @@ public sealed class SaveLoadDataTests : ModulesTestBase
         SaveLoadData.UseDeviceKey("k3y9z-extra");
         SaveLoadData.SaveData("SaveCoin", "1234", true);
 
-        Assert.Equal("1234", Store.Entries["SaveCoin"]);
-        Assert.Equal(SaveLoadData.MaHoaVigenere("1234", "k3y9z"), Store.Entries["SaveCoinmh"]);
+        Assert.Equal("1234", Store.GetString("SaveCoin"));
+        Assert.Equal(SaveLoadData.MaHoaVigenere("1234", "k3y9z"), Store.GetString("SaveCoinmh"));
         Assert.False(Store.HasUnflushedChanges);
         Assert.Equal("1234", SaveLoadData.LoadData("SaveCoin", true));
     }
@@ -98,7 +99,7 @@ public sealed class SaveLoadDataTests : ModulesTestBase
         Assert.Equal("", SaveLoadData.LoadData("Loose", true));
     }
 
-    public static TheoryData<string, Action<InMemoryKeyValueStore>> Damages => new()
+    public static TheoryData<string, Action<MemoryKeyValueStore>> Damages => new()
     {
         { "value edited by hand", s => s.SetString("SaveCoin", "99999") },
         { "companion edited by hand", s => s.SetString("SaveCoinmh", "abcd") },
@@ -110,7 +111,7 @@ public sealed class SaveLoadDataTests : ModulesTestBase
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedEntryReadsAsMissing(string damage, Action<InMemoryKeyValueStore> apply)
+    public void ADamagedEntryReadsAsMissing(string damage, Action<MemoryKeyValueStore> apply)
     {
         SaveLoadData.SaveData("SaveCoin", "1234", true);
         apply(Store);

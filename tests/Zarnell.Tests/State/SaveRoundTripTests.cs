@@ -101,7 +101,7 @@ public sealed class SaveRoundTripTests : ModulesTestBase
     {
         Modules.totalScore = score;
         Modules.SaveScore();
-        Assert.Equal(text, Store.Entries["SaveScore"]);
+        Assert.Equal(text, Store.GetString("SaveScore"));
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class SaveRoundTripTests : ModulesTestBase
     {
         Modules.pointHeroTerrain = point;
         Modules.SavePointHeroTerrain();
-        Assert.Equal(text, Store.Entries["SavePointHeroTerrain"]);
+        Assert.Equal(text, Store.GetString("SavePointHeroTerrain"));
     }
 
     [Fact]
@@ -124,8 +124,8 @@ public sealed class SaveRoundTripTests : ModulesTestBase
         (Modules.bonusFirst, Modules.bonusWin, Modules.totalWin) = (1, 0, 3);
         Modules.SaveBonusWinFirst();
 
-        Assert.Equal("001;004", Store.Entries["SaveHeroUnlock"]);
-        Assert.Equal("1;0;3", Store.Entries["SaveBonusWinFirst"]);
+        Assert.Equal("001;004", Store.GetString("SaveHeroUnlock"));
+        Assert.Equal("1;0;3", Store.GetString("SaveBonusWinFirst"));
     }
 
     [Fact]
@@ -135,8 +135,8 @@ public sealed class SaveRoundTripTests : ModulesTestBase
         Modules.skyEffect = 1;
         Modules.SaveSettingValue();
 
-        Assert.Equal("DE", Store.Entries["SaveSetLanguage"]);
-        Assert.Equal("1", Store.Entries["SaveSkyEffect"]);
+        Assert.Equal("DE", Store.GetString("SaveSetLanguage"));
+        Assert.Equal("1", Store.GetString("SaveSkyEffect"));
         foreach (var key in new[] { "SaveSetVolumeBG", "SaveSetVolumeAT", "SaveReducedEffect", "SaveSensitivity", "SaveCountryEnemy", "SaveCurvedWorld" })
         {
             Assert.True(Store.Has(key + "mh"), key);
@@ -163,7 +163,7 @@ public sealed class SaveRoundTripTests : ModulesTestBase
         Modules.SaveNetworkNamePlay();
         Modules.SaveNetworkNameRoom();
 
-        Assert.Equal("AnnLee", Store.Entries["NetworkNamePlay"]);
+        Assert.Equal("AnnLee", Store.GetString("NetworkNamePlay"));
         Modules.RestoreDefaults();
         Modules.LoadDataSave();
         Assert.Equal("AnnLee", Modules.namePlayOnline);

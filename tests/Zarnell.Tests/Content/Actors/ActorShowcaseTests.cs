@@ -14,7 +14,7 @@ namespace Zarnell.Tests.Content.Actors;
 public sealed class ActorShowcaseTests
 {
     [DisplayFact]
-    public void The_runner_runs_in_its_lane_with_the_chaser_behind()
+    public void TheRunnerRunsInItsLaneWithTheChaserBehind()
     {
         using var w = new ActorWorld();
         Stage(w);
@@ -34,20 +34,7 @@ public sealed class ActorShowcaseTests
     private static void Stage(ActorWorld w)
     {
         var world = w.World;
-        var camera = world.Create("MainCamera");
-        camera.Transform.Position = new Vector3(0f, 6.2f, -9.5f);
-        camera.Transform.EulerAngles = new Vector3(17f, 0f, 0f);
-        var lens = camera.Add<Camera>();
-        lens.IsMain = true;
-        lens.FieldOfView = 60f;
-        var sun = world.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(48f, 35f, 0f);
-        var light = sun.Add<Light>();
-        light.Intensity = 0.8f;
-        light.Color = Color.FromHex("#FFF1DC");
-        world.Rendering.Ambient = new Color(0.52f, 0.5f, 0.55f);
-        world.Rendering.SkyHorizon = Color.FromHex("#FCE3C4");
-        world.Rendering.SkyZenith = Color.FromHex("#7DB8E8");
+        LitShowcase.Stage(world, new Vector3(0f, 6.2f, -9.5f), 17f, fieldOfView: 60f);
         Modules.containMainGame = world.Create("ContainMainGame");
 
         for (var z = -20f; z < 120f; z += 20f)

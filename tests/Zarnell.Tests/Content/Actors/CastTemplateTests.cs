@@ -13,7 +13,7 @@ namespace Zarnell.Tests.Content.Actors;
 public sealed class CastTemplateTests
 {
     [Fact]
-    public void Seven_runners_and_ten_boards_carry_their_card_price_and_body_in_strip_order()
+    public void SevenRunnersAndTenBoardsCarryTheirCardPriceAndBodyInStripOrder()
     {
         using var w = new ActorWorld();
         var items = ItemModelTemplates.Build(w.World, w.Holder.Transform);
@@ -36,7 +36,7 @@ public sealed class CastTemplateTests
     }
 
     [Fact]
-    public void Every_item_fits_every_runner_on_its_bone_with_sneakers_sized_to_the_feet()
+    public void EveryItemFitsEveryRunnerOnItsBoneWithSneakersSizedToTheFeet()
     {
         using var w = new ActorWorld();
         var items = ItemModelTemplates.Build(w.World, w.Holder.Transform);
@@ -64,7 +64,7 @@ public sealed class CastTemplateTests
     [InlineData(0, false, false, false)]
     [InlineData(3, true, false, false)]
     [InlineData(3, false, true, false)]
-    public void The_stowed_board_shows_only_with_boards_in_stock_none_ridden_and_a_free_back(int boards, bool riding, bool jetpack, bool shown)
+    public void TheStowedBoardShowsOnlyWithBoardsInStockNoneRiddenAndAFreeBack(int boards, bool riding, bool jetpack, bool shown)
     {
         using var w = new ActorWorld();
         var check = w.Runner.Get<CheckUseSkis>()!;
@@ -87,7 +87,7 @@ public sealed class CastTemplateTests
     }
 
     [Fact]
-    public void The_stowed_board_takes_the_look_of_the_chosen_board_when_shown()
+    public void TheStowedBoardTakesTheLookOfTheChosenBoardWhenShown()
     {
         using var w = new ActorWorld();
         Modules.codeSkisUse = "007";
@@ -109,7 +109,7 @@ public sealed class CastTemplateTests
     [InlineData("042", "002", "001", "002")]
     [InlineData("003", "", "003", "001")]
     [InlineData("../../x", "abc", "001", "001")]
-    public void A_chosen_code_without_a_model_falls_back_to_the_default(string hero, string skis, string heroAfter, string skisAfter)
+    public void AChosenCodeWithoutAModelFallsBackToTheDefault(string hero, string skis, string heroAfter, string skisAfter)
     {
         using var w = new ActorWorld();
         var items = ItemModelTemplates.Build(w.World, w.Holder.Transform);

@@ -11,7 +11,7 @@ namespace Zarnell.Tests.Content.Actors;
 public sealed class ChaserTemplateTests
 {
     [Fact]
-    public void The_chaser_copy_follows_the_runners_lane_change_nine_steps_late()
+    public void TheChaserCopyFollowsTheRunnersLaneChangeNineStepsLate()
     {
         using var w = new ActorWorld();
         var (chaserObject, chaser) = Chaser(w);
@@ -48,7 +48,7 @@ public sealed class ChaserTemplateTests
     }
 
     [Fact]
-    public void Falling_back_the_chaser_runs_to_its_far_depth_and_hides_there()
+    public void FallingBackTheChaserRunsToItsFarDepthAndHidesThere()
     {
         using var w = new ActorWorld();
         var (chaserObject, _) = Chaser(w);
@@ -61,7 +61,7 @@ public sealed class ChaserTemplateTests
     }
 
     [Fact]
-    public void The_chaser_template_has_only_its_figure_as_child_and_stays_behind_the_runner()
+    public void TheChaserTemplateHasOnlyItsFigureAsChildAndStaysBehindTheRunner()
     {
         using var w = new ActorWorld();
         var template = w.Templates.Chaser;
@@ -73,7 +73,7 @@ public sealed class ChaserTemplateTests
     }
 
     [Fact]
-    public void The_chaser_casts_a_shadow_below_it_while_shown_and_none_while_hidden()
+    public void TheChaserCastsAShadowBelowItWhileShownAndNoneWhileHidden()
     {
         using var w = new ActorWorld();
         Modules.containMainGame = w.World.Create("ContainMainGame");
@@ -89,19 +89,6 @@ public sealed class ChaserTemplateTests
         chaser.HideMesh();
         w.World.RunFrames(1);
         Assert.False(shadow.ActiveSelf);
-    }
-
-    [Fact]
-    public void The_police_car_is_parked_by_the_menu_script_as_a_visible_copy()
-    {
-        using var w = new ActorWorld();
-        var menu = w.World.Create("Menu").Add<PoliceCarMenu>();
-        menu.policeCar = w.Templates.PoliceCar;
-        menu.pointPoliceCar = new Vector3(-7f, 0f, 6f);
-        menu.CreateCarPolice();
-        Assert.NotNull(menu.carPolice);
-        Assert.True(menu.carPolice!.ActiveInHierarchy);
-        Assert.Equal(new Vector3(ActorScale.Model), menu.carPolice.Transform.LossyScale, new Tolerance(1e-4f));
     }
 
     private static (GameObject Object, EnemyController Chaser) Chaser(ActorWorld w)

@@ -11,7 +11,7 @@ namespace Zarnell.Tests.Content.Actors;
 public sealed class HighItemsContentsTests
 {
     [Fact]
-    public void The_pools_hold_height_slots_and_idle_effects_under_the_trail()
+    public void ThePoolsHoldHeightSlotsAndIdleEffectsUnderTheTrail()
     {
         using var w = new ActorWorld();
         var trail = w.World.Create("PoolOthers").Add<HighItemsController>();
@@ -40,7 +40,7 @@ public sealed class HighItemsContentsTests
     }
 
     [Fact]
-    public void A_lift_lays_trail_coins_at_the_lifted_runners_height_and_collect_bursts_play()
+    public void ALiftLaysTrailCoinsAtTheLiftedRunnersHeightAndCollectBurstsPlay()
     {
         using var w = new ActorWorld();
         var trail = w.World.Create("PoolOthers").Add<HighItemsController>();

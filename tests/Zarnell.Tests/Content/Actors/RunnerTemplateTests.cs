@@ -19,7 +19,7 @@ public sealed class RunnerTemplateTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void A_copy_stands_on_the_ground_and_changes_lane_in_a_quarter_second(string code)
+    public void ACopyStandsOnTheGroundAndChangesLaneInAQuarterSecond(string code)
     {
         using var w = new ActorWorld(code);
         Assert.Equal(0f, w.Position.Y, 2);
@@ -41,7 +41,7 @@ public sealed class RunnerTemplateTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void A_jump_rises_to_five_and_lands_within_a_second(string code)
+    public void AJumpRisesToFiveAndLandsWithinASecond(string code)
     {
         using var w = new ActorWorld(code);
         w.Hero.MoveUp(false);
@@ -63,7 +63,7 @@ public sealed class RunnerTemplateTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void A_roll_halves_the_body_until_its_clip_ends(string code)
+    public void ARollHalvesTheBodyUntilItsClipEnds(string code)
     {
         using var w = new ActorWorld(code);
         var shape = w.Hero.myCollider!.Transform;
@@ -83,7 +83,7 @@ public sealed class RunnerTemplateTests
     [Theory]
     [InlineData(true, StatusGame.play)]
     [InlineData(false, StatusGame.over)]
-    public void A_jump_clears_a_low_barrier_coming_at_track_speed(bool jump, StatusGame after)
+    public void AJumpClearsALowBarrierComingAtTrackSpeed(bool jump, StatusGame after)
     {
         using var w = new ActorWorld();
         var barrier = Obstacle(w, "Low", TrackDimensions.LowHeight / 2f, TrackDimensions.LowHeight, TrackDimensions.LowDepth, 12f);
@@ -113,7 +113,7 @@ public sealed class RunnerTemplateTests
     [Theory]
     [InlineData(true, StatusGame.play)]
     [InlineData(false, StatusGame.over)]
-    public void A_roll_passes_under_a_high_bar_that_a_standing_runner_hits(bool roll, StatusGame after)
+    public void ARollPassesUnderAHighBarThatAStandingRunnerHits(bool roll, StatusGame after)
     {
         using var w = new ActorWorld();
         var height = TrackDimensions.HighBarTop - TrackDimensions.HighBarBottom;
@@ -136,7 +136,7 @@ public sealed class RunnerTemplateTests
     }
 
     [Fact]
-    public void Every_clip_field_is_filled_and_played_on_the_copys_own_model()
+    public void EveryClipFieldIsFilledAndPlayedOnTheCopysOwnModel()
     {
         using var w = new ActorWorld();
         foreach (var template in w.Templates.Runners)
@@ -156,7 +156,7 @@ public sealed class RunnerTemplateTests
     }
 
     [Fact]
-    public void Templates_are_hidden_under_the_holder_with_their_codes_in_order()
+    public void TemplatesAreHiddenUnderTheHolderWithTheirCodesInOrder()
     {
         using var w = new ActorWorld();
         Assert.Equal(ActorTemplates.Codes, w.Templates.Runners.Select(r => r.Get<HeroController>()!.idHero));
@@ -168,7 +168,7 @@ public sealed class RunnerTemplateTests
     }
 
     [Fact]
-    public void The_shadow_lies_on_the_ground_below_the_runner()
+    public void TheShadowLiesOnTheGroundBelowTheRunner()
     {
         using var w = new ActorWorld();
         Modules.containMainGame = w.World.Create("ContainMainGame");

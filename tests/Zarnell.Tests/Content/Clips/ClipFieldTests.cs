@@ -8,7 +8,7 @@ public class ClipFieldTests
     public static TheoryData<string> RunnerFields => [.. ClipCatalog.RunnerFields.Select(u => u.Field)];
 
     [Fact]
-    public void Every_clip_field_of_the_controllers_has_its_clips_and_nothing_else_is_filled()
+    public void EveryClipFieldOfTheControllersHasItsClipsAndNothingElseIsFilled()
     {
         foreach (var use in ClipCatalog.RunnerFields)
         {
@@ -29,7 +29,7 @@ public class ClipFieldTests
     }
 
     [Fact]
-    public void Alternatives_within_a_list_have_different_names_so_a_player_can_hold_them_all()
+    public void AlternativesWithinAListHaveDifferentNamesSoAPlayerCanHoldThemAll()
     {
         foreach (var (field, clips) in RunnerClips.Lists)
         {
@@ -43,7 +43,7 @@ public class ClipFieldTests
     }
 
     [Fact]
-    public void List_fields_hand_out_a_fresh_list_of_the_shared_clips()
+    public void ListFieldsHandOutAFreshListOfTheSharedClips()
     {
         var a = RunnerClips.ListOf("aniJumpNormal");
         var b = RunnerClips.ListOf("aniJumpNormal");
@@ -55,7 +55,7 @@ public class ClipFieldTests
 
     [Theory]
     [MemberData(nameof(RunnerFields))]
-    public void Runner_clips_wrap_as_their_callers_play_them_and_last_sensibly(string field)
+    public void RunnerClipsWrapAsTheirCallersPlayThemAndLastSensibly(string field)
     {
         var use = ClipCatalog.Runner(field)!;
         foreach (var clip in ClipsOf(field))
@@ -73,7 +73,7 @@ public class ClipFieldTests
     [InlineData("aniDownNormal", 0.6f, 1.0f)] // long enough to pass under a barrier, short enough to react again
     [InlineData("aniLeftNormal", 0.25f, 0.6f)] // about a lane change
     [InlineData("aniOhNoMenu", 1.0f, 2.5f)] // the run's intro walks the runner in meanwhile
-    public void Gameplay_clips_fit_the_moves_they_show(string field, float min, float max)
+    public void GameplayClipsFitTheMovesTheyShow(string field, float min, float max)
     {
         var use = ClipCatalog.Runner(field)!;
         foreach (var clip in ClipsOf(field))
@@ -83,7 +83,7 @@ public class ClipFieldTests
     }
 
     [Fact]
-    public void Chaser_and_display_clips_wrap_as_played()
+    public void ChaserAndDisplayClipsWrapAsPlayed()
     {
         foreach (var use in ClipCatalog.ChaserFields)
         {
@@ -98,7 +98,7 @@ public class ClipFieldTests
     }
 
     [Fact]
-    public void Clips_whose_motion_is_the_same_are_one_shared_clip()
+    public void ClipsWhoseMotionIsTheSameAreOneSharedClip()
     {
         Assert.Same(RunnerClips.Clip("aniFallRocket"), RunnerClips.Clip("aniFallJumper"));
         Assert.Same(RunnerClips.Clip("aniFallRocket"), RunnerClips.Clip("aniFallCable"));

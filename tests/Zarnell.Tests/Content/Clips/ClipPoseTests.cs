@@ -16,7 +16,7 @@ public class ClipPoseTests
 
     [Theory]
     [MemberData(nameof(Figures))]
-    public void Every_clip_keys_the_whole_skeleton_and_only_bones_the_figure_has(string figure)
+    public void EveryClipKeysTheWholeSkeletonAndOnlyBonesTheFigureHas(string figure)
     {
         var world = new World { ThrowScriptErrors = true };
         var person = figure == "chaser" ? ChaserBuilder.Build(world) : CharacterBuilder.Build(world, figure);
@@ -33,7 +33,7 @@ public class ClipPoseTests
     }
 
     [Fact]
-    public void Looping_clips_end_on_their_first_pose()
+    public void LoopingClipsEndOnTheirFirstPose()
     {
         var world = new World { ThrowScriptErrors = true };
         foreach (var clip in Everything.Where(c => c.Wrap == WrapMode.Loop))
@@ -50,7 +50,7 @@ public class ClipPoseTests
     [InlineData("rollSlide")]
     [InlineData("balloonLand")]
     [InlineData("ohNo")]
-    public void Once_clips_that_hand_back_to_the_run_end_on_its_first_pose(string name)
+    public void OnceClipsThatHandBackToTheRunEndOnItsFirstPose(string name)
     {
         var world = new World { ThrowScriptErrors = true };
         var run = RunnerClips.ByName[name.EndsWith("Magnet", StringComparison.Ordinal) ? "runMagnet" : "run"];
@@ -62,7 +62,7 @@ public class ClipPoseTests
     [InlineData("rollSlide")]
     [InlineData("rollTuckMagnet")]
     [InlineData("boardDuck")]
-    public void Rolls_stay_inside_the_halved_collider_through_their_middle(string name)
+    public void RollsStayInsideTheHalvedColliderThroughTheirMiddle(string name)
     {
         var world = new World { ThrowScriptErrors = true };
         var clip = RunnerClips.ByName[name];
@@ -76,7 +76,7 @@ public class ClipPoseTests
     }
 
     [Fact]
-    public void Run_strides_in_opposition_with_a_foot_on_the_ground_and_the_hips_bobbing()
+    public void RunStridesInOppositionWithAFootOnTheGroundAndTheHipsBobbing()
     {
         var world = new World { ThrowScriptErrors = true };
         var run = RunnerClips.Clip("aniRunNormal");
@@ -97,7 +97,7 @@ public class ClipPoseTests
     [InlineData("leanRight", 1)]
     [InlineData("jetpackBankLeft", -1)]
     [InlineData("bikeBankRight", 1)]
-    public void Lane_changes_lean_toward_the_new_lane(string name, int side)
+    public void LaneChangesLeanTowardTheNewLane(string name, int side)
     {
         var world = new World { ThrowScriptErrors = true };
         var person = Pose(world, RunnerClips.ByName[name], 0.5f);
@@ -110,7 +110,7 @@ public class ClipPoseTests
     [InlineData("jumpFlipMagnet", 0.1f)]
     [InlineData("rideBoardMagnet", 0.5f)]
     [InlineData("flyJetpackMagnet", 0.5f)]
-    public void Magnet_variants_hold_the_magnet_up_in_the_right_hand(string name, float at)
+    public void MagnetVariantsHoldTheMagnetUpInTheRightHand(string name, float at)
     {
         var world = new World { ThrowScriptErrors = true };
         var person = Pose(world, RunnerClips.ByName[name], at);
@@ -122,7 +122,7 @@ public class ClipPoseTests
     [InlineData("rollTuck", 0.5f)]
     [InlineData("rideBoard", 0.3f)]
     [InlineData("crashFront", 1f)]
-    public void Posing_arithmetic_matches_the_built_skeleton(string name, float at)
+    public void PosingArithmeticMatchesTheBuiltSkeleton(string name, float at)
     {
         // Feet are planted with the pose's own forward kinematics; it must agree with the real hierarchy.
         var world = new World { ThrowScriptErrors = true };
@@ -137,7 +137,7 @@ public class ClipPoseTests
     }
 
     [Fact]
-    public void Tracks_reject_keys_out_of_order_and_clips_without_both_ends()
+    public void TracksRejectKeysOutOfOrderAndClipsWithoutBothEnds()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new PoseTrack().Key(0.5f, Zarnell.Content.Clips.Pose.Rest).Key(0.4f, Zarnell.Content.Clips.Pose.Rest));
         Assert.Throws<InvalidOperationException>(() => new PoseTrack().Key(0f, Zarnell.Content.Clips.Pose.Rest).ToClip("x", WrapMode.Once, 1f));

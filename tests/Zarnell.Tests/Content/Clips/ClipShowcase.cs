@@ -33,21 +33,7 @@ internal static class ClipShowcase
 
     public static World Build(Moment[] front, Moment[] back, Vector3 cameraAt, float pitch)
     {
-        var world = new World { ThrowScriptErrors = true };
-        var cam = world.Create("MainCamera");
-        cam.Transform.Position = cameraAt;
-        cam.Transform.EulerAngles = new Vector3(pitch, 0, 0);
-        var camera = cam.Add<Camera>();
-        camera.IsMain = true;
-        camera.FieldOfView = 55;
-        var sun = world.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(48, 35, 0);
-        var light = sun.Add<Light>();
-        light.Intensity = 0.8f;
-        light.Color = Color.FromHex("#FFF1DC");
-        world.Rendering.Ambient = new Color(0.52f, 0.5f, 0.55f);
-        world.Rendering.SkyHorizon = Color.FromHex("#FCE3C4");
-        world.Rendering.SkyZenith = Color.FromHex("#7DB8E8");
+        var world = LitShowcase.Create(cameraAt, pitch);
         var ground = TrackBuilder.BuildGround(world, 60f);
         ground.Transform.Position = new Vector3(0, 0, -20);
 

@@ -6,7 +6,7 @@ namespace Zarnell.Tests.Content.Clips;
 public class ClipShowcaseTests
 {
     [DisplayFact]
-    public void Key_poses_render_side_by_side_with_every_figure_on_screen()
+    public void KeyPosesRenderSideBySideWithEveryFigureOnScreen()
     {
         var shot = WindowCapture.Capture(ClipShowcase.Build(), "clips.png", 1280, 720);
 

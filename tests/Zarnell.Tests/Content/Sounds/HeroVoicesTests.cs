@@ -7,7 +7,7 @@ namespace Zarnell.Tests.Content.Sounds;
 public class HeroVoicesTests
 {
     [Fact]
-    public void Every_runner_has_its_own_short_clean_voice_line()
+    public void EveryRunnerHasItsOwnShortCleanVoiceLine()
     {
         var voices = HeroVoices.All;
 

@@ -215,6 +215,45 @@ public sealed class PresentationScriptTests : ModulesTestBase
         Assert.False(spinner.startStatus);
     }
 
+    // Shown only while no board is mounted on the bone and the stock holds at least one.
+    [Theory]
+    [InlineData(false, 3, true)]
+    [InlineData(true, 3, false)]
+    [InlineData(false, 0, false)]
+    public void TheStowedBoardShowsWhileNoneIsMountedAndBoardsAreInStock(bool mounted, int stock, bool shown)
+    {
+        var bone = World.Create("BoardMount");
+        var stowed = World.Create("StowedBoard");
+        stowed.SetActive(!shown);
+        var check = World.Create("Runner").Add<CheckUseSkis>();
+        (check.boneControllSkis, check.meshShowSkis) = (bone, stowed);
+        if (mounted)
+        {
+            World.Create("Skis", bone.Transform);
+        }
+
+        Modules.totalSkis = stock;
+        World.RunFrames(3, 1f / 60f);
+
+        Assert.Equal(shown, stowed.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRaceResultStageTakesTheWinOrTheLoseColours(bool win)
+    {
+        var stage = World.Create("ParentResultOnline").Add<ColorBGWinLose>();
+        (stage.matBackground, stage.matGlow) = (new Material("Background", Color.White), new Material("Glow", Color.White));
+        (stage.winBackground, stage.winGlow) = (Color.Yellow, new Color(1f, 0.8f, 0f));
+        (stage.loseBackground, stage.loseGlow) = (new Color(0.2f, 0.2f, 0.4f), new Color(0.4f, 0.4f, 0.8f));
+
+        stage.SetColor(win);
+
+        Assert.Equal(win ? stage.winBackground : stage.loseBackground, stage.matBackground.Color);
+        Assert.Equal(win ? stage.winGlow : stage.loseGlow, stage.matGlow.Color);
+    }
+
     private static void AssertAngles(Vector3 expected, Vector3 actual) =>
         Assert.True(Quaternion.Dot(Zarnell.Engine.Geometry.EulerAngles.ToQuaternion(expected), Zarnell.Engine.Geometry.EulerAngles.ToQuaternion(actual)) is > 0.99999f or < -0.99999f, $"expected {expected}, got {actual}");
 

@@ -4,6 +4,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Scenes.Scenery;
+using Zarnell.Tests.Content;
 
 namespace Zarnell.Tests.Runner.CameraWorld;
 

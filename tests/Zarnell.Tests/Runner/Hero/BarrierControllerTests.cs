@@ -9,7 +9,7 @@ namespace Zarnell.Tests.Runner.Hero;
 public sealed class BarrierControllerTests
 {
     [Fact]
-    public void A_moving_obstacle_starts_within_range_moves_in_fixed_steps_and_hides_behind_the_runner()
+    public void AMovingObstacleStartsWithinRangeMovesInFixedStepsAndHidesBehindTheRunner()
     {
         using var f = new HeroFixture();
         var slot = f.World.Create("Slot");
@@ -33,7 +33,7 @@ public sealed class BarrierControllerTests
     [InlineData(0f, 100, true)]
     [InlineData(6f, 100, false)] // another lane: no horn
     [InlineData(0f, 0, false)] // never sounds
-    public void The_horn_decision_is_made_once_near_the_runner(float x, int percent, bool lights)
+    public void TheHornDecisionIsMadeOnceNearTheRunner(float x, int percent, bool lights)
     {
         using var f = new HeroFixture();
         var slot = f.World.Create("Slot");
@@ -57,7 +57,7 @@ public sealed class BarrierControllerTests
     [InlineData(StatusGame.start, "NO", 20f, false)] // too close to the runner before the run
     [InlineData(StatusGame.start, "NO", 40f, true)]
     [InlineData(StatusGame.over, "NO", 50f, false)]
-    public void A_slot_shows_its_barrier_by_state_and_distance(StatusGame status, string guide, float z, bool shown)
+    public void ASlotShowsItsBarrierByStateAndDistance(StatusGame status, string guide, float z, bool shown)
     {
         using var f = new HeroFixture();
         Modules.statusGame = status;
@@ -75,7 +75,7 @@ public sealed class BarrierControllerTests
     }
 
     [Fact]
-    public void A_slot_that_draws_its_alternative_shows_it_instead()
+    public void ASlotThatDrawsItsAlternativeShowsItInstead()
     {
         using var f = new HeroFixture();
         var slot = f.World.Create("Slot");

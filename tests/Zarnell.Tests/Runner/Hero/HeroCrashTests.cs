@@ -12,7 +12,7 @@ public sealed class HeroCrashTests
     [InlineData(TypeFalling.back, StatusHero.fallA, TypeAniRun.dieBack, 1f)]
     [InlineData(TypeFalling.backScene, StatusHero.fallB, TypeAniRun.dieBackScene, 2f)]
     [InlineData(TypeFalling.policeCatch, StatusHero.fallC, TypeAniRun.dieCatch, 3f)]
-    public void A_head_on_train_ends_the_run_with_its_crash_kind_and_offers_save_me_after_its_delay(
+    public void AHeadOnTrainEndsTheRunWithItsCrashKindAndOffersSaveMeAfterItsDelay(
         TypeFalling falling, StatusHero status, TypeAniRun clip, float delay)
     {
         using var f = new HeroFixture();
@@ -39,7 +39,7 @@ public sealed class HeroCrashTests
     }
 
     [Fact]
-    public void During_an_online_race_the_crash_cancels_the_room_instead_of_offering_save_me()
+    public void DuringAnOnlineRaceTheCrashCancelsTheRoomInsteadOfOfferingSaveMe()
     {
         using var f = new HeroFixture();
         Modules.startViewOnline = true;
@@ -53,7 +53,7 @@ public sealed class HeroCrashTests
     }
 
     [Fact]
-    public void A_ramp_met_head_on_is_ground_and_an_obstacle_that_always_fells_is_not()
+    public void ARampMetHeadOnIsGroundAndAnObstacleThatAlwaysFellsIsNot()
     {
         using var f = new HeroFixture();
         f.Ramp(0f, 3f, 15f, 6f, speed: 10f);
@@ -73,7 +73,7 @@ public sealed class HeroCrashTests
     [Theory]
     [InlineData(false, 1, 0f)]
     [InlineData(true, 2, 1f)] // during the guide the side touch bounces back but slows nothing
-    public void A_side_hit_stumbles_and_bounces_back_to_the_lane_left(bool guide, int chaserAfter, float speedDuringBounce)
+    public void ASideHitStumblesAndBouncesBackToTheLaneLeft(bool guide, int chaserAfter, float speedDuringBounce)
     {
         using var f = new HeroFixture(guide);
         Modules.distanceEnemy = 2;
@@ -108,7 +108,7 @@ public sealed class HeroCrashTests
     [InlineData(1f, true)]
     [InlineData(4.5f, true)]
     [InlineData(5.5f, false)]
-    public void Two_stumbles_within_five_seconds_are_caught_by_the_chaser(float gap, bool caught)
+    public void TwoStumblesWithinFiveSecondsAreCaughtByTheChaser(float gap, bool caught)
     {
         using var f = new HeroFixture();
         f.Train(5f, -20f, 200f, 4f);
@@ -139,7 +139,7 @@ public sealed class HeroCrashTests
     }
 
     [Fact]
-    public void With_a_hoverboard_a_head_on_crash_sweeps_the_obstacles_and_the_run_goes_on()
+    public void WithAHoverboardAHeadOnCrashSweepsTheObstaclesAndTheRunGoesOn()
     {
         using var f = new HeroFixture();
         Modules.useSkis = true;
@@ -161,7 +161,7 @@ public sealed class HeroCrashTests
     }
 
     [Fact]
-    public void A_bounce_back_into_a_barrier_crashes_thrown_toward_the_camera()
+    public void ABounceBackIntoABarrierCrashesThrownTowardTheCamera()
     {
         using var f = new HeroFixture();
         Modules.distanceEnemy = 2;

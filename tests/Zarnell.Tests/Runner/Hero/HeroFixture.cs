@@ -15,19 +15,17 @@ namespace Zarnell.Tests.Runner.Hero;
 /// a child "myCollider" (a unit box scaled to 1 × 2 × 1, centred 1 above the feet), a probe point at mid height and
 /// a clip player with short clips. Swipes are the calls the main screen makes; obstacles are added per test.
 /// </summary>
-public sealed class HeroFixture : IDisposable
+public sealed class HeroFixture : ModulesTestBase
 {
     public const float Frame = 1f / 60f;
 
     public HeroFixture(bool guide = false)
     {
-        Modules.RestoreDefaults();
-        GameServices.Current = TestServices.Create(seed: 11);
+        GameServices.Current = GameServices.Current with { Random = new Random(11) };
         RunnerOutsideCalls.Clear();
         Modules.gameGuide = guide ? "YES" : "NO";
         Modules.statusGame = StatusGame.play;
 
-        World = new World { ThrowScriptErrors = true };
         Ground = Box("Ground", "VIZ-Terrain", new Vector3(0f, -0.5f, 40f), new Vector3(40f, 1f, 200f));
 
         Runner = World.Create("Runner");
@@ -73,8 +71,6 @@ public sealed class HeroFixture : IDisposable
         Hero.ReStart();
         World.RunFrames(10);
     }
-
-    public World World { get; }
 
     public GameObject Ground { get; }
 
@@ -178,10 +174,9 @@ public sealed class HeroFixture : IDisposable
         }
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        Modules.RestoreDefaults();
-        TestServices.Unbind();
+        base.Dispose(disposing);
         RunnerOutsideCalls.Clear();
     }
 

@@ -14,7 +14,7 @@ public sealed class HeroJumpTests
     [InlineData(true, float.NaN, 7f)]
     [InlineData(true, 11f, 7f)]
     [InlineData(true, 10f, 5f)]
-    public void A_jump_rises_to_its_height_hangs_and_lands(bool sneakers, float ceilingBottom, float height)
+    public void AJumpRisesToItsHeightHangsAndLands(bool sneakers, float ceilingBottom, float height)
     {
         using var f = new HeroFixture();
         Modules.usePower = sneakers;
@@ -54,7 +54,7 @@ public sealed class HeroJumpTests
     }
 
     [Fact]
-    public void The_rise_slows_by_a_hundredth_per_frame_down_to_two_thirds()
+    public void TheRiseSlowsByAHundredthPerFrameDownToTwoThirds()
     {
         using var f = new HeroFixture();
         f.Hero.MoveUp(false);
@@ -72,7 +72,7 @@ public sealed class HeroJumpTests
     }
 
     [Fact]
-    public void A_trampoline_hangs_for_its_own_time_and_then_the_ordinary_one()
+    public void ATrampolineHangsForItsOwnTimeAndThenTheOrdinaryOne()
     {
         using var f = new HeroFixture();
         f.Hero.speedJumpJumper = 40f;
@@ -92,7 +92,7 @@ public sealed class HeroJumpTests
     }
 
     [Fact]
-    public void A_swipe_up_during_a_rise_is_replayed_on_landing()
+    public void ASwipeUpDuringARiseIsReplayedOnLanding()
     {
         using var f = new HeroFixture();
         f.Swipe("U +5 U");
@@ -115,7 +115,7 @@ public sealed class HeroJumpTests
     }
 
     [Fact]
-    public void A_roll_halves_the_shape_until_its_clip_ends()
+    public void ARollHalvesTheShapeUntilItsClipEnds()
     {
         using var f = new HeroFixture();
         var shape = f.Hero.myCollider!.Transform;
@@ -136,7 +136,7 @@ public sealed class HeroJumpTests
     }
 
     [Fact]
-    public void A_swipe_down_while_rolling_is_queued_and_rolls_again_when_the_roll_ends()
+    public void ASwipeDownWhileRollingIsQueuedAndRollsAgainWhenTheRollEnds()
     {
         using var f = new HeroFixture();
         var start = f.Time;
@@ -151,7 +151,7 @@ public sealed class HeroJumpTests
     }
 
     [Fact]
-    public void A_swipe_down_in_the_air_ends_the_jump_with_a_hard_push_down()
+    public void ASwipeDownInTheAirEndsTheJumpWithAHardPushDown()
     {
         using var f = new HeroFixture();
         f.Hero.MoveUp(false);
@@ -168,7 +168,7 @@ public sealed class HeroJumpTests
     }
 
     [Fact]
-    public void The_runner_climbs_a_ramp_onto_a_train_roof_and_falls_back_to_the_ground_beyond()
+    public void TheRunnerClimbsARampOntoATrainRoofAndFallsBackToTheGroundBeyond()
     {
         using var f = new HeroFixture();
         f.Ramp(0f, 3f, 15f, 6f, speed: 10f);

@@ -16,7 +16,7 @@ public sealed class HeroLaneTests
     [InlineData("L +3 L +1 R", false, 0)] // of two refused swipes only the last is replayed
     [InlineData("L +30 L", true, -1)] // during the guide the edge refuses the swipe
     [InlineData("L +30 L", false, -2)] // otherwise the runner heads for the side wall
-    public void Swipes_end_in_lane(string script, bool guide, int lane)
+    public void SwipesEndInLane(string script, bool guide, int lane)
     {
         using var f = new HeroFixture(guide);
         f.Swipe(script);
@@ -31,7 +31,7 @@ public sealed class HeroLaneTests
     }
 
     [Fact]
-    public void A_lane_change_moves_at_its_speed_and_plays_the_side_clip()
+    public void ALaneChangeMovesAtItsSpeedAndPlaysTheSideClip()
     {
         using var f = new HeroFixture();
         f.Hero.MoveRight(false);
@@ -48,7 +48,7 @@ public sealed class HeroLaneTests
     }
 
     [Fact]
-    public void A_swipe_outside_play_is_ignored_and_not_queued()
+    public void ASwipeOutsidePlayIsIgnoredAndNotQueued()
     {
         using var f = new HeroFixture();
         Modules.statusGame = StatusGame.pause;
@@ -61,7 +61,7 @@ public sealed class HeroLaneTests
     }
 
     [Fact]
-    public void Leaving_the_track_sideways_ends_the_run_without_a_save_me_offer()
+    public void LeavingTheTrackSidewaysEndsTheRunWithoutASaveMeOffer()
     {
         using var f = new HeroFixture();
         Modules.startViewOnline = true;
@@ -77,7 +77,7 @@ public sealed class HeroLaneTests
     }
 
     [Fact]
-    public void Falling_below_the_track_ends_the_run()
+    public void FallingBelowTheTrackEndsTheRun()
     {
         using var f = new HeroFixture();
         f.Ground.SetActive(false);
@@ -94,7 +94,7 @@ public sealed class HeroLaneTests
     [InlineData("L +30 R +30 U +90 D", 4, "hidden")]
     [InlineData("R", 0, "ArrowGuide 0")] // out of order: the runner moves, the guide waits
     [InlineData("L +30 U", 1, "ArrowGuide 180")]
-    public void The_tutorial_advances_only_in_the_order_left_right_up_down(string script, int step, string arrow)
+    public void TheTutorialAdvancesOnlyInTheOrderLeftRightUpDown(string script, int step, string arrow)
     {
         using var f = new HeroFixture(guide: true);
         var panel = f.World.Create("PanelGameGuide");

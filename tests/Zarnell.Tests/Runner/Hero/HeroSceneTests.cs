@@ -16,7 +16,7 @@ public sealed class HeroSceneTests
     [InlineData("barrier", 0f)] // an obstacle is looked through
     [InlineData("solid barrier", 4f)] // neverDestroy marks solid ground
     [InlineData("untagged ground", 0f)] // not on "VIZ-Terrain": looked through, and below it nothing
-    public void The_ground_probe_finds_walkable_ground_under_the_middle_lane(string below, float expected)
+    public void TheGroundProbeFindsWalkableGroundUnderTheMiddleLane(string below, float expected)
     {
         using var f = new HeroFixture();
         f.Hero.HeroBody!.Kinematic = true;
@@ -39,7 +39,7 @@ public sealed class HeroSceneTests
     [InlineData(0.75f, 0f, -1f, 2.25f)]
     [InlineData(1f, 0.5f, 1.75f, 1.75f)]
     [InlineData(0.5f, 0.1f, 1.75f, 1.6f)]
-    public void A_clip_plays_at_the_base_factor_times_its_factor_plus_extra_up_to_the_cap(float factor, float extra, float cap, float speed)
+    public void AClipPlaysAtTheBaseFactorTimesItsFactorPlusExtraUpToTheCap(float factor, float extra, float cap, float speed)
     {
         using var f = new HeroFixture();
         var clip = new AnimationClip("probe") { Length = 1f };
@@ -56,7 +56,7 @@ public sealed class HeroSceneTests
     }
 
     [Fact]
-    public void A_display_copy_has_no_body_or_shape_and_ignores_runs()
+    public void ADisplayCopyHasNoBodyOrShapeAndIgnoresRuns()
     {
         using var f = new HeroFixture();
         f.Runner.Add<ShadowFixed>();
@@ -79,7 +79,7 @@ public sealed class HeroSceneTests
     }
 
     [Fact]
-    public void Stopping_for_the_end_of_a_race_rests_the_runner_and_cancels_its_timers()
+    public void StoppingForTheEndOfARaceRestsTheRunnerAndCancelsItsTimers()
     {
         using var f = new HeroFixture();
         f.Hero.SetStopGame();

@@ -86,7 +86,7 @@ public sealed class CollectionTests : PickupFixture
         Frames(1);
 
         Assert.Equal(1, Modules.totalMysteryBox);
-        Assert.Empty(Store.Entries);
+        Assert.Equal(0, Store.Count);
     }
 
     [Theory]
@@ -130,7 +130,7 @@ public sealed class CollectionTests : PickupFixture
 
         Assert.Empty(Starts.Calls);
         Assert.Equal(0, Modules.coinPlayer);
-        Assert.Empty(Store.Entries);
+        Assert.Equal(0, Store.Count);
     }
 
     [Theory]

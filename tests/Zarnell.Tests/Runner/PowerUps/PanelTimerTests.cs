@@ -14,7 +14,7 @@ public sealed class PanelTimerTests
     [InlineData(TypeItems.hoverboard, 0, 10, 12)]
     [InlineData(TypeItems.hoverboard, 10, 40, 42)]
     [InlineData(TypeItems.jetpack, 3, 14, 19)]
-    public void A_panel_draws_whole_seconds_within_the_range_of_its_level(TypeItems kind, int level, int lower, int upper)
+    public void APanelDrawsWholeSecondsWithinTheRangeOfItsLevel(TypeItems kind, int level, int lower, int upper)
     {
         using var f = new PowerUpFixture();
         Modules.levelUpgradeMagnet = level;
@@ -37,7 +37,7 @@ public sealed class PanelTimerTests
     }
 
     [Fact]
-    public void The_fill_counts_down_per_step_and_the_end_closes_the_panel_and_then_the_power_up()
+    public void TheFillCountsDownPerStepAndTheEndClosesThePanelAndThenThePowerUp()
     {
         using var f = new PowerUpFixture();
         Modules.timeUsePower = new Vector2(1f, 1f);
@@ -76,7 +76,7 @@ public sealed class PanelTimerTests
     [InlineData(TypeItems.magnet, "flyScene", false)]
     [InlineData(TypeItems.jetpack, "rocket", true)]
     [InlineData(TypeItems.hoverbike, "flyScene", true)]
-    public void Only_a_lifts_own_timer_runs_during_a_lift_or_outside_play(TypeItems kind, string state, bool counts)
+    public void OnlyALiftsOwnTimerRunsDuringALiftOrOutsidePlay(TypeItems kind, string state, bool counts)
     {
         using var f = new PowerUpFixture();
         Modules.SetPanelShowItem(kind, null);
@@ -99,7 +99,7 @@ public sealed class PanelTimerTests
     }
 
     [Fact]
-    public void With_buy_buttons_shown_panels_use_the_right_column_and_otherwise_both_rows_by_row()
+    public void WithBuyButtonsShownPanelsUseTheRightColumnAndOtherwiseBothRowsByRow()
     {
         using var f = new PowerUpFixture();
         f.Take(TypeItems.sneaker);
@@ -125,7 +125,7 @@ public sealed class PanelTimerTests
     }
 
     [Fact]
-    public void When_a_lower_panel_ends_the_ones_above_it_in_its_column_slide_down_a_row()
+    public void WhenALowerPanelEndsTheOnesAboveItInItsColumnSlideDownARow()
     {
         using var f = new PowerUpFixture();
         Modules.timeUsePower = new Vector2(1f, 1f);
@@ -154,7 +154,7 @@ public sealed class PanelTimerTests
     }
 
     [Fact]
-    public void At_the_end_of_the_run_panels_go_at_once_without_ending_their_power_ups()
+    public void AtTheEndOfTheRunPanelsGoAtOnceWithoutEndingTheirPowerUps()
     {
         using var f = new PowerUpFixture();
         f.Take(TypeItems.sneaker);
@@ -172,7 +172,7 @@ public sealed class PanelTimerTests
     [InlineData(TypeItems.sneaker)]
     [InlineData(TypeItems.xpoint)]
     [InlineData(TypeItems.hoverboard)]
-    public void Removing_a_kinds_progress_ends_its_panel_and_the_power_up_with_it(TypeItems kind)
+    public void RemovingAKindsProgressEndsItsPanelAndThePowerUpWithIt(TypeItems kind)
     {
         using var f = new PowerUpFixture();
         f.Take(TypeItems.magnet);

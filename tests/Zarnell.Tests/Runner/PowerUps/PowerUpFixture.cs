@@ -3,8 +3,8 @@ using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Engine.Storage;
 using Zarnell.Engine.UI;
-using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.Runner.Hero;
@@ -27,9 +27,6 @@ public sealed class PowerUpFixture : IDisposable
     public PowerUpFixture(bool guide = false)
     {
         hero = new HeroFixture(guide);
-        SaveLoadData.UseBuiltInKey(StateSettings.Default.BuiltInKey);
-        Store = new InMemoryKeyValueStore();
-        GameServices.Current = GameServices.Current with { Store = Store };
         Modules.totalHeadStart = 0;
         Modules.totalScoreBooster = 0;
 
@@ -86,7 +83,7 @@ public sealed class PowerUpFixture : IDisposable
 
     public HeroController Hero => hero.Hero;
 
-    public InMemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store => hero.Store;
 
     public GameObject Container { get; }
 

@@ -15,7 +15,7 @@ public sealed class PowerUpStartTests
     [InlineData(TypeItems.jetpack, "Rocket@Back", 3, TypeAniRun.runRocket)]
     [InlineData(TypeItems.xpoint, "", 4, TypeAniRun.runNormal)]
     [InlineData(TypeItems.hoverbike, "Cable@BoardMount", 5, TypeAniRun.runCable)]
-    public void A_timed_power_up_sets_its_flag_attaches_its_models_and_opens_a_panel_in_the_first_slot(
+    public void ATimedPowerUpSetsItsFlagAttachesItsModelsAndOpensAPanelInTheFirstSlot(
         TypeItems kind, string models, int icon, TypeAniRun run)
     {
         using var f = new PowerUpFixture();
@@ -54,7 +54,7 @@ public sealed class PowerUpStartTests
     [InlineData(TypeItems.jetpack, 2f)]
     [InlineData(TypeItems.hoverbike, 2f)]
     [InlineData(TypeItems.trampoline, 1.5f)]
-    public void A_lift_moves_to_the_pickups_lane_widens_the_shape_speeds_up_and_rises(TypeItems kind, float speed)
+    public void ALiftMovesToThePickupsLaneWidensTheShapeSpeedsUpAndRises(TypeItems kind, float speed)
     {
         using var f = new PowerUpFixture();
         f.Hero.RunFunctionItem(kind, -4.6f, false);
@@ -75,7 +75,7 @@ public sealed class PowerUpStartTests
     [InlineData(TypeItems.magnet, "Magnet")]
     [InlineData(TypeItems.sneaker, "ShoeLeft")]
     [InlineData(TypeItems.jetpack, "Rocket")]
-    public void Taking_a_running_power_up_again_restarts_its_panel_and_adds_no_second_model(TypeItems kind, string model)
+    public void TakingARunningPowerUpAgainRestartsItsPanelAndAddsNoSecondModel(TypeItems kind, string model)
     {
         using var f = new PowerUpFixture();
         f.Take(kind);
@@ -98,7 +98,7 @@ public sealed class PowerUpStartTests
     }
 
     [Fact]
-    public void Without_a_template_bone_or_body_entry_no_model_is_attached_but_the_power_up_runs()
+    public void WithoutATemplateBoneOrBodyEntryNoModelIsAttachedButThePowerUpRuns()
     {
         using var f = new PowerUpFixture();
         f.Hero.codeBody = "N09";

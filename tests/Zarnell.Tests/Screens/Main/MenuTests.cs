@@ -38,7 +38,7 @@ public sealed class MenuTests : MainScreenTestBase
         Assert.EndsWith("/Others/ChangeLink.php?index=0", MessageRate.StoreAddress());
         Assert.DoesNotContain("ChangeLink.php", MessageRate.StoreAddress()[..^"ChangeLink.php?index=0".Length]);
         Assert.Equal(1, Modules.clickRate);
-        Assert.Contains(Store.Entries.Keys, k => k.StartsWith("SaveRateGame", StringComparison.Ordinal));
+        Assert.True(Store.Has("SaveRateGame"));
         Assert.False(Page.rateBox.ActiveSelf); // the closing animation hides it
 
         Page.ResetGame();

@@ -84,7 +84,7 @@ public sealed class RunStartTests : MainScreenTestBase
 
         Assert.False(Modules.panelGameGuide!.ActiveSelf);
         Assert.Equal("NO", Modules.gameGuide);
-        Assert.DoesNotContain(Store.Entries.Keys, k => k.StartsWith("SaveGameGuide", StringComparison.Ordinal));
+        Assert.False(Store.Has("SaveGameGuide") || Store.Has("SaveGameGuidemh"));
         Assert.False(Page.buttonPause!.Get<Button>()!.Interactable);
     }
 

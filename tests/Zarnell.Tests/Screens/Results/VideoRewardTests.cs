@@ -45,6 +45,6 @@ public sealed class VideoRewardTests : ModulesTestBase
         Modules.RewardKeysSkis();
 
         Assert.Equal((keys, skis, coins), (Modules.totalKey, Modules.totalSkis, Modules.totalCoin));
-        Assert.Empty(Store.Entries);
+        Assert.Equal(0, Store.Count);
     }
 }

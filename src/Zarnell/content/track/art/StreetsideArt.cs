@@ -24,7 +24,7 @@ public static class StreetsideArt
     public static BakedModel Build(ArtKit kit, float length, string theme, int arrangement) =>
         kit.Model($"streetside.{theme}.{length:0.##}.{arrangement}", set =>
         {
-            var random = new Random(HashCode.Combine(theme.Length, theme[0], (int)length, arrangement));
+            var random = new Random(StableSeed(theme, length, arrangement));
             foreach (var side in new[] { -1f, 1f })
             {
                 switch (theme)
@@ -41,6 +41,10 @@ public static class StreetsideArt
                 }
             }
         });
+
+    // The same street on every start: HashCode is seeded per process, so it would give another street each time.
+    private static int StableSeed(string theme, float length, int arrangement) =>
+        unchecked((((((theme.Length * 31) + theme[0]) * 31) + (int)length) * 31) + arrangement);
 
     private static void Street(BakeSet set, Random random, float length, float side)
     {

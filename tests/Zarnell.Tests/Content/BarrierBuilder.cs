@@ -1,16 +1,17 @@
 using System.Numerics;
+using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 
-namespace Zarnell.Content.Models;
+namespace Zarnell.Tests.Content;
 
 /// <summary>
 /// Track barriers, one lane wide, standing on y = 0 and centred on the pivot. The low one is jumped
 /// (red and white, <see cref="LowHeight"/> high); the high one is rolled under (yellow and black board
 /// from <see cref="HighClearance"/> up, nothing below but two posts). Their warning lamps are glowing parts.
 /// </summary>
-public static class BarrierBuilder
+internal static class BarrierBuilder
 {
     public const float Width = 4.2f;
     public const float LowHeight = 1.2f;

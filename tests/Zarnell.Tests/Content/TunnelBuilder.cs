@@ -1,16 +1,17 @@
 using System.Numerics;
+using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 
-namespace Zarnell.Content.Models;
+namespace Zarnell.Tests.Content;
 
 /// <summary>
 /// Tunnel and wall pieces. A tunnel spans the whole three-lane track (walls beyond x = ±7.5, ceiling at
 /// <see cref="Clearance"/>, high enough for a train), runs <c>length</c> along z centred on the pivot, with
 /// a brick portal at its front (−z). A wall is a concrete retaining wall one unit thick along z.
 /// </summary>
-public static class TunnelBuilder
+internal static class TunnelBuilder
 {
     public const float Clearance = 6.5f;
     public const float HalfSpan = 7.5f;

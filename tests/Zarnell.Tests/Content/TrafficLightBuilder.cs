@@ -1,15 +1,16 @@
 using System.Numerics;
+using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 
-namespace Zarnell.Content.Models;
+namespace Zarnell.Tests.Content;
 
 /// <summary>
 /// A traffic light on y = 0 facing −z (toward the runner). Its three lamps are separate glowing parts
 /// named "Red", "Amber" and "Green" so a light script can switch them on and off.
 /// </summary>
-public static class TrafficLightBuilder
+internal static class TrafficLightBuilder
 {
     public static readonly string[] LampNames = ["Red", "Amber", "Green"];
     private const float Top = 4.6f;

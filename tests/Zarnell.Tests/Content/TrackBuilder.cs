@@ -1,16 +1,17 @@
 using System.Numerics;
+using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 
-namespace Zarnell.Content.Models;
+namespace Zarnell.Tests.Content;
 
 /// <summary>
 /// Ground pieces along z, centred on the pivot, running surface at y = 0: the three-lane bed
 /// (<see cref="Width"/> wide, a ballast strip, sleepers and two rails per lane at x = 5n), one lane of rails
 /// on its own, and the pavement verges either side of the bed.
 /// </summary>
-public static class TrackBuilder
+internal static class TrackBuilder
 {
     public const float Width = 15f;
     public const float LaneSpacing = 5f;

@@ -1,16 +1,17 @@
 using System.Numerics;
+using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 
-namespace Zarnell.Content.Models;
+namespace Zarnell.Tests.Content;
 
 /// <summary>
 /// A ramp up to a train roof: a wedge one lane wide rising from y = 0 at its front (−z, toward the runner)
 /// to <paramref name="height"/> at its back, centred on the pivot along z. Its collider is a box pitched by
 /// <see cref="Pitch"/> about x.
 /// </summary>
-public static class RampBuilder
+internal static class RampBuilder
 {
     public const float Width = 4.2f;
 
