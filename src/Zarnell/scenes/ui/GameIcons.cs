@@ -37,6 +37,7 @@ public static class GameIcons
     });
 
     private static readonly Lazy<Sprite> LockIcon = Icon("IconLock", LockIconPainter.Paint);
+    private static readonly Lazy<Sprite> SaleIcon = Icon("IconSale", SaleIconPainter.Paint);
     private static readonly Lazy<Sprite> HoverbikeIcon = Icon("IconItemHoverbike", c => Badge(c, St.Indigo, HoverbikeIconPainter.Paint));
 
     /// <summary>The picture of a player who has none.</summary>
@@ -70,6 +71,9 @@ public static class GameIcons
     /// <summary>A closed padlock: what cannot be used just now.</summary>
     public static Sprite Lock => LockIcon.Value;
 
+    /// <summary>The badge of a character or board on sale in the hero screen.</summary>
+    public static Sprite Sale => SaleIcon.Value;
+
     /// <summary>The timer panels' icons by power-up: hoverboard, sneakers, magnet, jetpack, 2x multiplier, hoverbike.</summary>
     public static List<Sprite> PowerUps() => [HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike];
 
@@ -78,7 +82,7 @@ public static class GameIcons
 
     /// <summary>Every icon, each once.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        [AvatarNull, Coin, Key, Hoverboard, HeadStart, ScoreBooster, MysteryBox, HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike, Lock];
+        [AvatarNull, Coin, Key, Hoverboard, HeadStart, ScoreBooster, MysteryBox, HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike, Lock, Sale];
 
     private static Lazy<Sprite> Icon(string name, Action<IconCanvas> paint) => new(() =>
     {
