@@ -3,18 +3,22 @@ using HarfBuzzSharp;
 using EngineFont = Zarnell.Engine.Rendering.Font;
 using HbBuffer = HarfBuzzSharp.Buffer;
 using HbScript = HarfBuzzSharp.Script;
+using LineBreak = Zarnell.Engine.UI.LineBreak;
 
 namespace Zarnell.Engine.Raylib.Text;
 
 /// <summary>
-/// Lays out a label's text with HarfBuzz, without a window: splits each paragraph into runs by bidi level,
-/// script and font (falling back along the font's chain per character), shapes each run, wraps lines at a
-/// maximum width and orders the runs of each line for display. Not thread-safe (one shaping buffer).
+/// Lays out a label's text with HarfBuzz, without a window: splits each paragraph into runs by bidi level (ICU's
+/// bidirectional algorithm), script and font (falling back along the font's chain per character), shapes each run,
+/// wraps lines at a maximum width at ICU's line-break opportunities and orders the runs of each line for display.
+/// Not thread-safe (one shaping buffer, one bidi and one line-break object).
 /// </summary>
 public sealed class TextShaper : IDisposable
 {
     private readonly FontLibrary library;
     private readonly HbBuffer buffer = new();
+    private readonly BidiParagraph bidi = new();
+    private readonly IcuLineBreaker lineBreaker = new();
     private readonly Dictionary<string, Language> languages = new(StringComparer.OrdinalIgnoreCase);
 
     public TextShaper(FontLibrary library)
@@ -48,8 +52,7 @@ public sealed class TextShaper : IDisposable
         }
 
         var chain = library.Resolve(font.Name);
-        // A font handle left at the default tag takes the tag its registered name carries (ja/zh/ko forms).
-        var tag = font.Language is "en" or "" ? library.LanguageOf(font.Name) ?? font.Language : font.Language;
+        var tag = LanguageTagOf(font);
         var language = LanguageFor(tag);
         var source = new TextSource(text);
         var glyphs = new List<PositionedGlyph>();
@@ -58,7 +61,7 @@ public sealed class TextShaper : IDisposable
 
         foreach (var (start, end) in source.Paragraphs())
         {
-            LayoutParagraph(source, start, end, chain, language, options, colors, glyphs, lines, ref top);
+            LayoutParagraph(source, start, end, chain, language, tag, options, colors, glyphs, lines, ref top);
         }
 
         var width = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
@@ -66,7 +69,22 @@ public sealed class TextShaper : IDisposable
         return new TextLayout(text, options.Size, glyphs, lines, width, top);
     }
 
-    public void Dispose() => buffer.Dispose();
+    /// <summary>Line-break opportunities of <paramref name="text"/> by the rules of the font's language (see <see cref="IcuLineBreaker"/>).</summary>
+    public void FindLineBreaks(string text, EngineFont font, Span<LineBreak> breaks) => lineBreaker.Find(text, LanguageTagOf(font), breaks);
+
+    public void Dispose()
+    {
+        buffer.Dispose();
+        bidi.Dispose();
+        lineBreaker.Dispose();
+    }
+
+    /// <summary>White space that ends a wrapped line without being drawn.</summary>
+    internal static bool IsWhiteSpace(int cp) => cp is ' ' or '\t' or 0x3000 or (>= 0x2000 and <= 0x200A) or 0x205F;
+
+    // A font handle left at the default tag takes the tag its registered name carries (ja/zh/ko forms).
+    private string LanguageTagOf(EngineFont font) =>
+        font.Language is "en" or "" ? library.LanguageOf(font.Name) ?? font.Language : font.Language;
 
     private void LayoutParagraph(
         TextSource source,
@@ -74,6 +92,7 @@ public sealed class TextShaper : IDisposable
         int end,
         FontChain chain,
         Language language,
+        string languageTag,
         TextLayoutOptions options,
         Color[] colors,
         List<PositionedGlyph> glyphs,
@@ -81,19 +100,19 @@ public sealed class TextShaper : IDisposable
         ref float top)
     {
         var count = end - start;
-        var classes = new BidiClass[count];
-        for (var i = 0; i < count; i++)
+        var first = source.Utf16Index[start];
+        var length = source.Utf16Index[end] - first;
+        var levels = new byte[count];
+        var paragraphLevel = 0;
+        if (!BidiParagraph.IsAllLeftToRight(source.Text, first, length, options.Direction))
         {
-            classes[i] = BidiClassifier.Classify(source.Codepoints[start + i]);
+            var unitLevels = bidi.Resolve(source.Text.Substring(first, length), options.Direction, out paragraphLevel);
+            for (var i = 0; i < count; i++)
+            {
+                levels[i] = unitLevels[source.Utf16Index[start + i] - first];
+            }
         }
 
-        var paragraphLevel = options.Direction switch
-        {
-            TextDirection.LeftToRight => 0,
-            TextDirection.RightToLeft => 1,
-            _ => BidiResolver.ParagraphLevel(classes),
-        };
-        var levels = BidiResolver.ResolveLevels(classes, paragraphLevel);
         var scripts = ResolveScripts(source.Codepoints, start, end);
         var faces = ChooseFaces(source.Codepoints, start, end, chain);
         var runs = Itemize(start, end, levels, scripts, faces);
@@ -108,10 +127,11 @@ public sealed class TextShaper : IDisposable
             }
         }
 
-        foreach (var (lineStart, lineEnd) in BreakLines(source.Codepoints, start, end, advances, options.MaxWidth))
+        var breaks = float.IsFinite(options.MaxWidth) ? LineBreaksOf(source, start, end, languageTag) : null;
+        foreach (var (lineStart, lineEnd) in BreakLines(source.Codepoints, start, end, advances, breaks, options.MaxWidth))
         {
             var visibleEnd = lineEnd;
-            while (visibleEnd > lineStart && LineBreakRules.IsWhiteSpace(source.Codepoints[visibleEnd - 1]))
+            while (visibleEnd > lineStart && IsWhiteSpace(source.Codepoints[visibleEnd - 1]))
             {
                 visibleEnd--;
             }
@@ -249,25 +269,74 @@ public sealed class TextShaper : IDisposable
         }
     }
 
-    private static IEnumerable<(int Start, int End)> BreakLines(int[] codepoints, int start, int end, float[] advances, float maxWidth)
+    /// <summary>The break before each code point of the paragraph [start, end), and at its end.</summary>
+    private LineBreak[] LineBreaksOf(TextSource source, int start, int end, string languageTag)
     {
+        var first = source.Utf16Index[start];
+        var paragraph = source.Text.Substring(first, source.Utf16Index[end] - first);
+        var units = new LineBreak[paragraph.Length + 1];
+        lineBreaker.Find(paragraph, languageTag, units);
+        var breaks = new LineBreak[end - start + 1];
+        for (var i = start; i <= end; i++)
+        {
+            breaks[i - start] = units[source.Utf16Index[i] - first];
+        }
+
+        return breaks;
+    }
+
+    /// <summary>
+    /// Greedy lines of the paragraph [start, end): each ends at the last opportunity that fits; a line without one
+    /// is cut at its last emergency break, so the next does not start with a character that may not start a line
+    /// (without one either, the line runs on to the next cut and overflows).
+    /// </summary>
+    private static IEnumerable<(int Start, int End)> BreakLines(int[] codepoints, int start, int end, float[] advances, LineBreak[]? breaks, float maxWidth)
+    {
+        if (breaks is null)
+        {
+            yield return (start, end);
+            yield break;
+        }
+
         var lineStart = start;
         var width = 0f;
         var lastBreak = -1;
+        var lastEmergency = -1;
         for (var i = start; i < end; i++)
         {
-            if (i > lineStart && LineBreakRules.CanBreakBetween(codepoints[i - 1], codepoints[i]))
+            if (i > lineStart)
             {
-                lastBreak = i;
+                switch (breaks[i - start])
+                {
+                    case LineBreak.Mandatory:
+                        yield return (lineStart, i);
+                        lineStart = i;
+                        lastBreak = lastEmergency = -1;
+                        width = 0;
+                        break;
+                    case LineBreak.Allowed:
+                        lastBreak = i;
+                        break;
+                    case LineBreak.Emergency:
+                        lastEmergency = i;
+                        break;
+                }
             }
 
             var advance = advances[i - start];
-            if (width + advance > maxWidth && advance > 0 && i > lineStart && !LineBreakRules.IsWhiteSpace(codepoints[i]))
+            if (width + advance > maxWidth && advance > 0 && i > lineStart && !IsWhiteSpace(codepoints[i]))
             {
-                var breakAt = lastBreak > lineStart ? lastBreak : i;
+                // Without a cut that keeps the next line's first character allowed there, the line overflows.
+                var breakAt = lastBreak > lineStart ? lastBreak : lastEmergency;
+                if (breakAt <= lineStart)
+                {
+                    width += advance;
+                    continue;
+                }
+
                 yield return (lineStart, breakAt);
                 lineStart = breakAt;
-                lastBreak = -1;
+                lastBreak = lastEmergency = -1;
                 width = 0;
                 for (var k = breakAt; k < i; k++)
                 {
@@ -296,7 +365,7 @@ public sealed class TextShaper : IDisposable
         ref float top)
     {
         var pieces = runs.Where(r => r.Start < visibleEnd && r.End > lineStart).ToList();
-        var order = BidiResolver.VisualOrder(pieces.Select(p => p.Level).ToArray());
+        var order = BidiLineOrder.VisualOrder(pieces.Select(p => p.Level).ToArray());
 
         float ascent = 0, descent = 0, gap = 0;
         foreach (var face in pieces.Count == 0 ? [chain.Primary] : pieces.Select(p => p.Face).Distinct())

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Zarnell.Engine.Raylib.Text;
 
-/// <summary>The text as code points with their UTF-16 positions, plus the paragraph split.</summary>
+/// <summary>The text as code points with their UTF-16 positions, plus the paragraph split (at bidi paragraph separators).</summary>
 internal sealed class TextSource
 {
     private readonly int[] codepointOfUtf16;
@@ -37,10 +37,13 @@ internal sealed class TextSource
         }
 
         starts.Add(text.Length);
+        Text = text;
         Codepoints = [.. codepoints];
         Utf16Index = [.. starts];
         ShapingText = new string(chars);
     }
+
+    public string Text { get; }
 
     public int[] Codepoints { get; }
 
@@ -57,7 +60,7 @@ internal sealed class TextSource
         var start = 0;
         for (var i = 0; i < Codepoints.Length; i++)
         {
-            if (BidiClassifier.Classify(Codepoints[i]) != BidiClass.B)
+            if (Icu.Character.CharDirection(Codepoints[i]) != Icu.Character.UCharDirection.BLOCK_SEPARATOR)
             {
                 continue;
             }

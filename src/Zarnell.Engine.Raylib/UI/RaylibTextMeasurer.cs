@@ -5,9 +5,10 @@ using EngineFont = Zarnell.Engine.Rendering.Font;
 namespace Zarnell.Engine.Raylib.UI;
 
 /// <summary>
-/// Label metrics from the same shaper that draws the text, so lines break where the drawn text ends. Widths are
-/// cached per (font, size, text); the cache holds at most <see cref="Capacity"/> texts and starts over when full
-/// (labels measure the same few words again and again, so a refill is rare and cheap). Needs no window.
+/// Label metrics from the same shaper that draws the text, so lines break where the drawn text ends; the break
+/// opportunities are the shaper's too (ICU's, by the font's language). Widths are cached per (font, size, text);
+/// the cache holds at most <see cref="Capacity"/> texts and starts over when full (labels measure the same few
+/// words again and again, so a refill is rare and cheap). Needs no window.
 /// </summary>
 public sealed class RaylibTextMeasurer : ITextMeasurer
 {
@@ -78,6 +79,9 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
         return (face.Ascender + face.Descender + face.LineGap) * fontSize / face.UnitsPerEm;
     }
 
+    public void FindLineBreaks(string text, EngineFont? font, Span<LineBreak> breaks) =>
+        shaper.FindLineBreaks(text, font ?? DefaultFont, breaks);
+
     private float Shape(string text, EngineFont font, float size)
     {
         var options = new TextLayoutOptions(size);
@@ -91,5 +95,5 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
         return shaper.Layout(text + Follower, font, options).Width - MeasureWidth(Follower, font, size);
     }
 
-    private static bool EndsInWhiteSpace(string text) => LineBreakRules.IsWhiteSpace(text[^1]);
+    private static bool EndsInWhiteSpace(string text) => TextShaper.IsWhiteSpace(text[^1]);
 }

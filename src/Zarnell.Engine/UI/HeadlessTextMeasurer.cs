@@ -5,7 +5,8 @@ namespace Zarnell.Engine.UI;
 
 /// <summary>
 /// Metrics without fonts, for headless runs and tests: half the font size per character, the full size for
-/// full-width (CJK, Hangul) characters, nothing for combining marks; lines 1.2 × the size apart.
+/// full-width (CJK, Hangul) characters, nothing for combining marks; lines 1.2 × the size apart; line breaks
+/// from <see cref="BasicLineBreaks"/>.
 /// </summary>
 public sealed class HeadlessTextMeasurer : ITextMeasurer
 {
@@ -28,4 +29,6 @@ public sealed class HeadlessTextMeasurer : ITextMeasurer
     }
 
     public float LineHeight(Font? font, float fontSize) => fontSize * 1.2f;
+
+    public void FindLineBreaks(string text, Font? font, Span<LineBreak> breaks) => BasicLineBreaks.Find(text, breaks);
 }

@@ -12,4 +12,10 @@ public interface ITextMeasurer
 
     /// <summary>Distance between the tops of two lines at this size.</summary>
     float LineHeight(Font? font, float fontSize);
+
+    /// <summary>
+    /// Where lines of <paramref name="text"/> may break: <paramref name="breaks"/>[i] (i from 0 to the text's
+    /// length) tells what may happen before UTF-16 index i. The font's language may change the rules (Japanese).
+    /// </summary>
+    void FindLineBreaks(string text, Font? font, Span<LineBreak> breaks);
 }

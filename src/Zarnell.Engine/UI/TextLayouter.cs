@@ -1,13 +1,14 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 using Zarnell.Engine.Rendering;
 
 namespace Zarnell.Engine.UI;
 
 /// <summary>
-/// Breaks coloured runs into lines: at "\n", and when wrapping, greedily at spaces (or between characters of
-/// scripts written without spaces, or inside a word too long for a line). Spaces at a wrapped line's end
-/// do not count toward its width.
+/// Breaks coloured runs into lines: at line separators, and when wrapping, greedily at the break opportunities the
+/// measurer finds in the whole text (so a word that changes colour stays whole). A word too long for a line is cut
+/// where the measurer allows an emergency break, stepping back so that no line starts with a character that may not
+/// start one. Spaces at a wrapped line's end do not count toward its width.
 /// </summary>
 internal static class TextLayouter
 {
@@ -22,13 +23,30 @@ internal static class TextLayouter
         float lineSpacing)
     {
         var lineHeight = measurer.LineHeight(font, fontSize) * lineSpacing;
-        var state = new LineBuilder(measurer, font, fontSize, wrap ? box.Width : float.PositiveInfinity);
-        foreach (var run in runs)
+        var text = runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));
+        var breaks = ArrayPool<LineBreak>.Shared.Rent(text.Length + 1);
+        List<(List<Piece> Pieces, float Width)> rawLines;
+        try
         {
-            AddRun(state, run);
+            var maxWidth = wrap ? box.Width : float.PositiveInfinity;
+            if (FitsOnOneLine(text, measurer, font, fontSize, maxWidth))
+            {
+                // Only the split into words matters here; the cheap rules spare a per-frame score label the full ones.
+                BasicLineBreaks.Find(text, breaks.AsSpan(0, text.Length + 1));
+            }
+            else
+            {
+                measurer.FindLineBreaks(text, font, breaks.AsSpan(0, text.Length + 1));
+            }
+
+            var builder = new LineBuilder(measurer, font, fontSize, maxWidth, text, runs, breaks);
+            rawLines = builder.Build();
+        }
+        finally
+        {
+            ArrayPool<LineBreak>.Shared.Return(breaks);
         }
 
-        var rawLines = state.Finish();
         var lines = new List<TextLine>(rawLines.Count);
         var total = rawLines.Count * lineHeight;
         var (hx, vy) = Factors(alignment);
@@ -60,6 +78,19 @@ internal static class TextLayouter
         return new LabelLayout(lines, font, fontSize, lineHeight, box);
     }
 
+    private static bool FitsOnOneLine(string text, ITextMeasurer measurer, Font? font, float fontSize, float maxWidth)
+    {
+        foreach (var c in text)
+        {
+            if (LineBuilder.IsLineSeparator(c))
+            {
+                return false;
+            }
+        }
+
+        return !float.IsFinite(maxWidth) || measurer.MeasureWidth(text, font, fontSize) <= maxWidth + LineBuilder.Slack;
+    }
+
     private static (float Horizontal, float Vertical) Factors(TextAlignment a) => a switch
     {
         TextAlignment.UpperLeft => (0f, 0f),
@@ -73,125 +104,100 @@ internal static class TextLayouter
         _ => (1f, 1f),
     };
 
-    private static void AddRun(LineBuilder state, TextRun run)
-    {
-        var text = run.Text;
-        var i = 0;
-        while (i < text.Length)
-        {
-            var c = text[i];
-            if (c == '\n')
-            {
-                state.HardBreak();
-                i++;
-                continue;
-            }
-
-            if (c == '\r')
-            {
-                i++;
-                continue;
-            }
-
-            var start = i;
-            if (c == ' ')
-            {
-                while (i < text.Length && text[i] == ' ')
-                {
-                    i++;
-                }
-
-                state.AddSpace(text[start..i], run.Color);
-                continue;
-            }
-
-            // A word: up to a space or newline; in scripts without spaces, a single character.
-            while (i < text.Length && text[i] is not (' ' or '\n' or '\r'))
-            {
-                var r = Rune.TryGetRuneAt(text, i, out var rune) ? rune : Rune.ReplacementChar;
-                var breaks = UnicodeClasses.BreaksAnywhere(r);
-                if (breaks && i > start)
-                {
-                    break;
-                }
-
-                i += StringInfo.GetNextTextElementLength(text, i);
-                if (breaks)
-                {
-                    break;
-                }
-            }
-
-            state.AddWord(text[start..i], run.Color);
-        }
-    }
-
     private readonly record struct Piece(string Text, Color Color, float Width, bool IsSpace);
 
-    private sealed class LineBuilder(ITextMeasurer measurer, Font? font, float fontSize, float maxWidth)
+    private sealed class LineBuilder(
+        ITextMeasurer measurer,
+        Font? font,
+        float fontSize,
+        float maxWidth,
+        string text,
+        IReadOnlyList<TextRun> runs,
+        LineBreak[] breaks)
     {
+        public const float Slack = 0.01f;
+
         private readonly List<(List<Piece> Pieces, float Width)> lines = [];
         private List<Piece> current = [];
         private float width;
         private bool wrappedHere;
-        private bool any;
 
-        public void HardBreak()
+        public List<(List<Piece> Pieces, float Width)> Build()
         {
-            any = true;
-            EndLine();
-            wrappedHere = false;
-        }
-
-        public void AddSpace(string text, Color color)
-        {
-            any = true;
-            if (current.Count == 0 && wrappedHere)
+            if (text.Length == 0)
             {
-                return;
+                return lines;
             }
 
-            Add(new Piece(text, color, Measure(text), true));
+            var start = 0;
+            for (var i = 1; i <= text.Length; i++)
+            {
+                if (breaks[i] is LineBreak.Allowed or LineBreak.Mandatory)
+                {
+                    AddSegment(start, i);
+                    start = i;
+                }
+            }
+
+            EndLine();
+            return lines;
         }
 
-        public void AddWord(string text, Color color)
+        /// <summary>A stretch between two opportunities: a word, the spaces after it, maybe a line separator.</summary>
+        private void AddSegment(int start, int end)
         {
-            any = true;
-            var w = Measure(text);
-            if (width + w > maxWidth + 0.01f && ContentWidth() > 0f)
+            var contentEnd = end;
+            while (contentEnd > start && IsLineSeparator(text[contentEnd - 1]))
+            {
+                contentEnd--;
+            }
+
+            var wordEnd = contentEnd;
+            while (wordEnd > start && IsSpace(text[wordEnd - 1]))
+            {
+                wordEnd--;
+            }
+
+            if (wordEnd > start)
+            {
+                AddWord(start, wordEnd);
+            }
+
+            if (contentEnd > wordEnd && !(current.Count == 0 && wrappedHere))
+            {
+                AddPieces(wordEnd, contentEnd, isSpace: true);
+            }
+
+            if (contentEnd < end)
+            {
+                EndLine();
+                wrappedHere = false;
+            }
+        }
+
+        private void AddWord(int start, int end)
+        {
+            var w = MeasurePieces(start, end);
+            if (width + w > maxWidth + Slack && ContentWidth() > 0f)
             {
                 EndLine();
                 wrappedHere = true;
             }
 
-            if (w <= maxWidth + 0.01f)
+            if (w <= maxWidth + Slack)
             {
-                Add(new Piece(text, color, w, false));
+                AddPieces(start, end, isSpace: false);
                 return;
             }
 
-            // Too long for any line: break inside it, at least one character per line.
-            var i = 0;
-            while (i < text.Length)
+            // Too long for any line: cut inside it, at least one character cluster per line.
+            var at = start;
+            while (at < end)
             {
-                var take = 0;
-                var taken = 0f;
-                while (i + take < text.Length)
-                {
-                    var len = StringInfo.GetNextTextElementLength(text, i + take);
-                    var next = Measure(text.AsSpan(i, take + len));
-                    if (take > 0 && width + next > maxWidth + 0.01f)
-                    {
-                        break;
-                    }
-
-                    take += len;
-                    taken = next;
-                }
-
-                Add(new Piece(text.Substring(i, take), color, taken, false));
-                i += take;
-                if (i < text.Length)
+                var cut = ForcedCut(at, end);
+                AddPieces(at, cut, isSpace: false);
+                at = cut;
+                if (at < end)
                 {
                     EndLine();
                     wrappedHere = true;
@@ -199,20 +205,90 @@ internal static class TextLayouter
             }
         }
 
-        public List<(List<Piece> Pieces, float Width)> Finish()
+        /// <summary>
+        /// Where to cut a word that overflows the line from <paramref name="start"/>: the last emergency break that
+        /// still fits, so the next line does not start with a character that may not start one; without one, the
+        /// first such break after it (the line overflows rather than start the next with "。").
+        /// </summary>
+        private int ForcedCut(int start, int end)
         {
-            if (any)
+            var take = start;
+            var lastEmergency = -1;
+            while (take < end)
             {
-                EndLine();
+                var next = System.Math.Min(end, take + StringInfo.GetNextTextElementLength(text, take));
+                if (take > start && width + Measure(text.AsSpan(start, next - start)) > maxWidth + Slack)
+                {
+                    break;
+                }
+
+                take = next;
+                if (take < end && breaks[take] == LineBreak.Emergency)
+                {
+                    lastEmergency = take;
+                }
             }
 
-            return lines;
+            if (take >= end || lastEmergency > start)
+            {
+                return take >= end ? end : lastEmergency;
+            }
+
+            // Nothing fits that the next line may start with: run on to the next such cut and overflow.
+            while (take < end && breaks[take] != LineBreak.Emergency)
+            {
+                take++;
+            }
+
+            return take;
         }
 
-        private void Add(Piece p)
+        /// <summary>Adds [start, end) as one piece per colour run it crosses.</summary>
+        private void AddPieces(int start, int end, bool isSpace)
         {
-            current.Add(p);
-            width += p.Width;
+            var runStart = 0;
+            foreach (var run in runs)
+            {
+                var runEnd = runStart + run.Text.Length;
+                var from = System.Math.Max(start, runStart);
+                var to = System.Math.Min(end, runEnd);
+                if (from < to)
+                {
+                    var piece = text.Substring(from, to - from);
+                    current.Add(new Piece(piece, run.Color, Measure(piece), isSpace));
+                    width += current[^1].Width;
+                }
+
+                runStart = runEnd;
+                if (runStart >= end)
+                {
+                    break;
+                }
+            }
+        }
+
+        private float MeasurePieces(int start, int end)
+        {
+            var total = 0f;
+            var runStart = 0;
+            foreach (var run in runs)
+            {
+                var runEnd = runStart + run.Text.Length;
+                var from = System.Math.Max(start, runStart);
+                var to = System.Math.Min(end, runEnd);
+                if (from < to)
+                {
+                    total += Measure(text.AsSpan(from, to - from));
+                }
+
+                runStart = runEnd;
+                if (runStart >= end)
+                {
+                    break;
+                }
+            }
+
+            return total;
         }
 
         private float ContentWidth()
@@ -239,6 +315,10 @@ internal static class TextLayouter
             width = 0f;
         }
 
-        private float Measure(ReadOnlySpan<char> text) => measurer.MeasureWidth(text, font, fontSize);
+        private float Measure(ReadOnlySpan<char> span) => measurer.MeasureWidth(span, font, fontSize);
+
+        private static bool IsSpace(char c) => c is ' ' or '\u3000';
+
+        public static bool IsLineSeparator(char c) => c is '\n' or '\r' or '\v' or '\f' or '\u0085' or '\u2028' or '\u2029';
     }
 }

@@ -11,7 +11,7 @@ namespace Zarnell.Locale;
 /// font, and a choice is stored at once and re-applied to the settings dialog, the pause dialog and the main
 /// screen before the list closes.
 /// </summary>
-public sealed class MessageListLanguage : Script
+public sealed class MessageListLanguage : Script, IBackHandler
 {
     public const string TemplateName = "Item";
 
@@ -70,16 +70,15 @@ public sealed class MessageListLanguage : Script
 
     public void CloseListLanguage()
     {
-        ScreenObjects.Trigger(GameObject, DialogTriggers.Close);
+        ScreenObjects.Close(GameObject);
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }
 
-    protected override void OnFrame()
+    /// <summary>The back key closes the list.</summary>
+    public bool HandleBack()
     {
-        if (World.Input.ConsumeBack())
-        {
-            CloseListLanguage();
-        }
+        CloseListLanguage();
+        return true;
     }
 
     private void FillRow(GameObject row, int index)

@@ -70,7 +70,7 @@ public sealed partial class PageAchievement
                 background.Color = Modules.colorListLine;
             }
 
-            SetChild(row, "Name", fields[0]);
+            SetName(row, fields[0]);
             SetChild(row, "Score", fields[2]);
             SetChild(row, "Index", (i + 1).ToString(CultureInfo.InvariantCulture));
             avatars.Add(null);
@@ -80,6 +80,17 @@ public sealed partial class PageAchievement
         if (!used)
         {
             template.SetActive(false);
+        }
+    }
+
+    // A player's name is outside text: shown as typed (no colour markup) and isolated, so its direction cannot move
+    // what the row shows beside it.
+    private static void SetName(GameObject row, string name)
+    {
+        if (Modules.GetChildGameObject(row, "Name")?.Get<Label>() is { } label)
+        {
+            label.RichText = false;
+            label.Text = BidiIsolate.Wrap(name);
         }
     }
 

@@ -18,7 +18,7 @@ namespace Zarnell.Online;
 /// coins), the character, and four tabs — friends, country, world and multiplayer. The tables come from
 /// <see cref="GameServices.Current.Leaderboards"/>; while a table has no list, its tab shows its loading panel.
 /// </summary>
-public sealed partial class PageAchievement : Script
+public sealed partial class PageAchievement : Script, IBackHandler
 {
     public const float BlinkSeconds = 0.5f;
     public const float RetrySeconds = 1f;
@@ -178,7 +178,8 @@ public sealed partial class PageAchievement : Script
             fbAvatar.Sprite = Modules.fbMyAvatar;
         }
 
-        SetText(fbName, Modules.fbName);
+        fbName?.RichText = false;
+        SetText(fbName, BidiIsolate.Wrap(Modules.fbName));
         SetText(fbScore, RoundedScore(Modules.totalScore));
         SetText(fbIndex, "1");
         ScriptCalls.Send(fbController ?? Modules.facebookController, "FacebookController", "PostScore", true);
@@ -316,12 +317,11 @@ public sealed partial class PageAchievement : Script
             LanguageLabel.FontB);
     }
 
-    protected override void OnFrame()
+    /// <summary>The back key goes home, as the home button does.</summary>
+    public bool HandleBack()
     {
-        if (World.Input.ConsumeBack())
-        {
-            ButtonGoHomeClick();
-        }
+        ButtonGoHomeClick();
+        return true;
     }
 
     // Hidden, the screen stops every pending timed call (its routines stop with it).

@@ -13,7 +13,7 @@ namespace Zarnell.Online;
 /// The new-best-score page after a run that beat the best: the score counts up while the character runs in; a tap
 /// (or the back key) goes on to the mystery boxes when any wait, else to the leaderboard screen.
 /// </summary>
-public sealed class PageHighScore : Script
+public sealed class PageHighScore : Script, IBackHandler
 {
     public Label? textHighScore;
     public Label? textTitleHighScore;
@@ -68,11 +68,13 @@ public sealed class PageHighScore : Script
         {
             myHero.Transform.Position = MoveTowards(myHero.Transform.Position, pointShowHero, speedMove * World.Clock.FrameDelta);
         }
+    }
 
-        if (World.Input.ConsumeBack())
-        {
-            TapToContinue();
-        }
+    /// <summary>The back key continues, as a tap does.</summary>
+    public bool HandleBack()
+    {
+        TapToContinue();
+        return true;
     }
 
     /// <summary>A step of at most <paramref name="maxStep"/> from <paramref name="from"/> towards <paramref name="to"/>, never past it.</summary>

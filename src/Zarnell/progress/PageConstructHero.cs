@@ -17,7 +17,7 @@ namespace Zarnell.Progress;
 /// and one button that shows the price, "UNLOCKED" or "SELECTED" and buys or chooses. It always opens on the
 /// characters tab. While nothing is shown (a code without a model) the button does nothing.
 /// </summary>
-public sealed partial class PageConstructHero : Script
+public sealed partial class PageConstructHero : Script, IBackHandler
 {
     public const float ErrorSeconds = 1f;
 
@@ -107,10 +107,10 @@ public sealed partial class PageConstructHero : Script
         LanguageLabel.SetA(textCharactersB, AllLanguages.heroCharacters);
         LanguageLabel.SetA(textHoverboardA, AllLanguages.heroHoverboard);
         LanguageLabel.SetA(textHoverboardB, AllLanguages.heroHoverboard);
-        ScreenText.SetFont(textNoteHero, LanguageLabel.FontB);
-        ScreenText.SetFont(textNoteSkis, LanguageLabel.FontB);
-        ScreenText.SetFont(textValueHero, LanguageLabel.FontA);
-        ScreenText.SetFont(textValueSkis, LanguageLabel.FontA);
+        SetFont(textNoteHero, LanguageLabel.FontB);
+        SetFont(textNoteSkis, LanguageLabel.FontB);
+        LanguageLabel.SetFontA(textValueHero);
+        LanguageLabel.SetFontA(textValueSkis);
     }
 
     public void ButtonBuyHeroClick(bool playAudio)
@@ -256,12 +256,11 @@ public sealed partial class PageConstructHero : Script
         ScriptCalls.Send(Modules.GetChildGameObject(Modules.containAchievement, "MainCamera"), "PageAchievement", "CallStart");
     }
 
-    protected override void OnFrame()
+    /// <summary>The back key goes home.</summary>
+    public bool HandleBack()
     {
-        if (World.Input.ConsumeBack())
-        {
-            ButtonGoHomeClick();
-        }
+        ButtonGoHomeClick();
+        return true;
     }
 
     protected override void OnFixedStep()
@@ -289,6 +288,14 @@ public sealed partial class PageConstructHero : Script
         if (showErrorSkis)
         {
             ResetValueOriginSkis();
+        }
+    }
+
+    private static void SetFont(Label? label, Engine.Rendering.Font? font)
+    {
+        if (label != null && font != null)
+        {
+            label.Font = font;
         }
     }
 

@@ -15,7 +15,7 @@ namespace Zarnell.Progress;
 /// with its name and note; the next tap sets up the next waiting box or, after the last, hands over to the screen
 /// named by <see cref="Modules.nextPageOpenBox"/>. Taps are locked for a second after each burst.
 /// </summary>
-public sealed class PageOpenMysteryBox : Script
+public sealed class PageOpenMysteryBox : Script, IBackHandler
 {
     public const string ShowAchievement = "ShowAchievement";
     public const string ShopItems = "ShopItems";
@@ -160,12 +160,11 @@ public sealed class PageOpenMysteryBox : Script
         ScoreText.Count(amount) + (kind >= MysteryBoxRewards.Hoverboards ? "x" : "") + " "
         + LanguageLabel.Text(AllLanguages.otherNameItemBonus[indexInfo]);
 
-    protected override void OnFrame()
+    /// <summary>The back key is a tap on the scene (ignored the same way while taps are).</summary>
+    public bool HandleBack()
     {
-        if (World.Input.ConsumeBack())
-        {
-            TapScene();
-        }
+        TapScene();
+        return true;
     }
 
     private void BurstBox()

@@ -11,7 +11,7 @@ namespace Zarnell.Progress;
 /// The shop: the single-use items on one tab, the six upgrades on the other, the owned keys and coins, the best
 /// score counting up, and the ways out (play, home, ranking; the back key goes home).
 /// </summary>
-public sealed class PageShopItems : Script
+public sealed class PageShopItems : Script, IBackHandler
 {
     public Label? textKey;
     public Label? textCoin;
@@ -24,6 +24,14 @@ public sealed class PageShopItems : Script
     public Label? textUpgradeB;
     public Label? textSingleUse;
     public Label? textPlay;
+    public Label? textHome;
+    public Label? textHighScoreTitle;
+
+    /// <summary>The tab buttons' faces: the open tab's in <see cref="colorTabOpen"/>, the other's in <see cref="colorTabClosed"/>.</summary>
+    public Image? tabBuyItem;
+    public Image? tabUpgrades;
+    public Engine.Color colorTabOpen = Engine.Color.White;
+    public Engine.Color colorTabClosed = Engine.Color.White;
     public List<Label> textBuy = [];
     public Label? textHoverboard;
     public Label? textHoverboardNote;
@@ -63,6 +71,8 @@ public sealed class PageShopItems : Script
         LanguageLabel.SetA(textUpgradeB, AllLanguages.shopUpgrades);
         LanguageLabel.SetA(textSingleUse, AllLanguages.shopSingleUse);
         LanguageLabel.SetA(textPlay, AllLanguages.menuPlay);
+        LanguageLabel.SetA(textHome, AllLanguages.playGoHome);
+        LanguageLabel.SetA(textHighScoreTitle, AllLanguages.playHighScore);
         foreach (var buy in textBuy)
         {
             LanguageLabel.SetA(buy, AllLanguages.shopButtonBuy);
@@ -88,9 +98,9 @@ public sealed class PageShopItems : Script
 
     public void UpdateKeys() => LanguageLabel.Set(textKey, ScoreText.Count(Modules.totalKey), null);
 
-    public void ButtonBuyItemClick() => ShowTab(panelBuyItem, panelUpgrades);
+    public void ButtonBuyItemClick() => ShowTab(panelBuyItem, panelUpgrades, tabBuyItem, tabUpgrades);
 
-    public void ButtonUpgradesClick() => ShowTab(panelUpgrades, panelBuyItem);
+    public void ButtonUpgradesClick() => ShowTab(panelUpgrades, panelBuyItem, tabUpgrades, tabBuyItem);
 
     public void ButtonPlayClick()
     {
@@ -125,12 +135,11 @@ public sealed class PageShopItems : Script
         ScriptCalls.Send(Modules.GetChildGameObject(Modules.containAchievement, "MainCamera"), "PageAchievement", "CallStart");
     }
 
-    protected override void OnFrame()
+    /// <summary>The back key goes home.</summary>
+    public bool HandleBack()
     {
-        if (World.Input.ConsumeBack())
-        {
-            ButtonGoHomeClick();
-        }
+        ButtonGoHomeClick();
+        return true;
     }
 
     private static void Item(Label? name, IReadOnlyList<string> nameKey, Label? note, IReadOnlyList<string> noteKey)
@@ -146,11 +155,13 @@ public sealed class PageShopItems : Script
         LanguageLabel.Set(note, LanguageLabel.Text(AllLanguages.shopDetailUpgrades) + " " + LanguageLabel.Text(nameKey), LanguageLabel.FontB);
     }
 
-    private void ShowTab(GameObject? shown, GameObject? hidden)
+    private void ShowTab(GameObject? shown, GameObject? hidden, Image? openTab, Image? closedTab)
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         shown?.SetActive(true);
         hidden?.SetActive(false);
+        openTab?.Color = colorTabOpen;
+        closedTab?.Color = colorTabClosed;
     }
 
     private static PageMainGame? ShowMainScreen()

@@ -1,4 +1,3 @@
-using Zarnell.Engine.Animation;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
@@ -263,8 +262,7 @@ public sealed partial class HeroController
             return;
         }
 
-        Modules.mesSaveMeBox.SetActive(true);
-        Modules.mesSaveMeBox.Get<StateAnimator>()?.SetTrigger("TriOpen");
+        Modules.OpenDialog(Modules.mesSaveMeBox);
         RunnerOutsideCalls.StartShowMessage();
     }
 

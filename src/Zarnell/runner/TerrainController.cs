@@ -230,6 +230,7 @@ public sealed class TerrainController : Script
         var text = Modules.GetChildGameObject(badge, "TextHighScore")?.Get<Label>();
         if (text != null)
         {
+            text.RichText = false; // the name of the player passed, as typed
             text.Text = newName;
         }
 
@@ -425,7 +426,8 @@ public sealed class TerrainController : Script
             StartRoutine(LoadImage(Modules.fbAvatarEnemy[count - 2]));
             if (name != null)
             {
-                name.Text = Modules.fbNameEnemy[count - 2].ToUpperInvariant();
+                name.RichText = false;
+                name.Text = BidiIsolate.Wrap(Modules.fbNameEnemy[count - 2].ToUpperInvariant());
             }
 
             Modules.totalScoreNow = Modules.fbHighScore[count - 2];

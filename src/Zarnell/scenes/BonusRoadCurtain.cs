@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
+using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 
 namespace Zarnell.Scenes;
@@ -21,11 +22,11 @@ public static class BonusRoadCurtain
 
     public static GameObject Build(World world, Transform parent)
     {
-        var rect = SceneUi.Stretched(world, "PanelBGEffectBonus", parent);
-        SceneUi.Image(rect, Gold);
+        var rect = UiKit.Stretched(world, "PanelBGEffectBonus", parent);
+        UiKit.Image(rect, Gold);
         // A sky band across the middle: the road in the clouds the runner is lifted to.
-        var band = SceneUi.Rect(world, "SkyBand", rect.Transform, Vector2.Zero, new Vector2(480f, 260f));
-        SceneUi.Image(band, Sky);
+        var band = UiKit.Rect(world, "SkyBand", rect.Transform, Vector2.Zero, new Vector2(480f, 260f));
+        UiKit.Image(band, Sky);
 
         var panel = rect.GameObject;
         panel.Add<DeactiveMessageBox>();

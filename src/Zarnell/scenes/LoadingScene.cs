@@ -42,17 +42,17 @@ public static class LoadingScene
         poolOthers.KeepAcrossLoads = true;
         ActorSetup.FillHighItems(world, poolOthers.Add<HighItemsController>());
 
-        var canvas = SceneUi.Canvas(world, "Canvas").Transform;
-        SceneUi.Image(SceneUi.Stretched(world, "Background", canvas), new Color(0.09f, 0.11f, 0.18f));
-        SceneUi.Label(SceneUi.Rect(world, "Title", canvas, new Vector2(0f, 120f), new Vector2(440f, 90f)),
+        var canvas = UiKit.Canvas(world, "Canvas").Transform;
+        UiKit.Image(UiKit.Stretched(world, "Background", canvas), new Color(0.09f, 0.11f, 0.18f));
+        UiKit.Label(UiKit.Rect(world, "Title", canvas, new Vector2(0f, 120f), new Vector2(440f, 90f)),
             AllLanguages.gameName, new Font("UI-Latin-Bold"), 64, Color.White);
 
-        var barBack = SceneUi.Rect(world, "ProgressBack", canvas, new Vector2(0f, -250f), new Vector2(360f, 22f));
-        SceneUi.Image(barBack, new Color(1f, 1f, 1f, 0.15f));
-        var bar = SceneUi.Image(SceneUi.Stretched(world, "ImgProgress", barBack.Transform), ColorStart);
+        var barBack = UiKit.Rect(world, "ProgressBack", canvas, new Vector2(0f, -250f), new Vector2(360f, 22f));
+        UiKit.Image(barBack, new Color(1f, 1f, 1f, 0.15f));
+        var bar = UiKit.Image(UiKit.Stretched(world, "ImgProgress", barBack.Transform), ColorStart);
         bar.FillAmount = 0f;
 
-        var waiting = SceneUi.Label(SceneUi.Rect(world, "TextWaitAMoment", canvas, new Vector2(0f, -210f), new Vector2(440f, 40f)),
+        var waiting = UiKit.Label(UiKit.Rect(world, "TextWaitAMoment", canvas, new Vector2(0f, -210f), new Vector2(440f, 40f)),
             "", null, 22, new Color(0.85f, 0.88f, 0.95f));
         resources.Get<ListResourcesGame>()!.textWaitAMoment = waiting;
 

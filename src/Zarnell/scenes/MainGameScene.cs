@@ -4,6 +4,7 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Progress;
 using Zarnell.Scenes.Scenery;
@@ -15,7 +16,7 @@ using Zarnell.State;
 namespace Zarnell.Scenes;
 
 /// <summary>
-/// The main scene: the open-air world look, the six screen containers (each with its controller on a child
+/// The main scene: the back-key router, the open-air world look, the six screen containers (each with its controller on a child
 /// "MainCamera"), the run camera with the track controller and its follow, the main screen with its menu,
 /// heads-up display and run objects (<see cref="MainScreenBuilder"/>), the settings and language dialogs, the
 /// frame-rate overlay, the advertising controller and the opening fade.
@@ -26,6 +27,8 @@ public static class MainGameScene
 
     public static void Build(World world)
     {
+        // First, so it runs first in the frame: the back key goes to its owner before any screen looks at it.
+        var backKey = world.Create("BackKey").Add<BackKeyRouter>();
         var main = Container(world, "ContainMainGame", active: true);
         main.Add<CheckActiveMain>();
         var look = WorldLook.Build(world, main.Transform);
@@ -42,15 +45,27 @@ public static class MainGameScene
             Container(world, "ContainShopItem", active: false),
             Container(world, "ContainHighScore", active: false, typeof(PageHighScore)),
             Container(world, "ContainOpenBox", active: false, typeof(PageOpenMysteryBox)));
+        backKey.screens = [containers.MainGame, containers.HeroConstruct, containers.Achievement, containers.ShopItem, containers.HighScore, containers.OpenBox];
         var page = MainScreenBuilder.Build(world, camera, containers);
         ResultScreensBuilder.Build(world, containers);
-        var inRun = InRunDialogsBuilder.Build(world, SceneUi.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
+        // Until the hero screen is built, its container shows a title and a way home.
+        ComingScreenBuilder.Build(world, containers.HeroConstruct, AllLanguages.menuHero, GameIcons.AvatarNull);
+        world.Lifecycle.BeginBatch();
+        try
+        {
+            Shop.ShopScreenBuilder.Build(world, containers.ShopItem);
+        }
+        finally
+        {
+            world.Lifecycle.EndBatch();
+        }
+        var inRun = InRunDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);
         world.Create("ADSController").Add<ADSController>();
 
-        var fade = SceneUi.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
+        var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);
     }
 
@@ -73,11 +88,11 @@ public static class MainGameScene
     private static void BuildSettings(World world, Transform main, PageMainGame page, WorldLookParts look, GameObject pause)
     {
         // Above the in-run dialogs: the pause dialog opens the settings over itself.
-        var canvas = SceneUi.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
+        var canvas = UiKit.Canvas(world, "CanvasSetting", main, sortOrder: 50).Transform;
         var dialogs = SettingsScreenBuilder.Build(world, canvas, curvedWorld: look.CurvedWorld, pauseBox: pause);
         page.mesSetting = dialogs.Settings.GameObject;
         page.listLanguageBox = dialogs.Languages.GameObject;
         // Present but off for players: the frame rate is a developer's reading.
-        FrameRateOverlayBuilder.Build(world, SceneUi.Canvas(world, "CanvasDebug", sortOrder: 90).Transform, checkFPS: false);
+        FrameRateOverlayBuilder.Build(world, UiKit.Canvas(world, "CanvasDebug", sortOrder: 90).Transform, checkFPS: false);
     }
 }

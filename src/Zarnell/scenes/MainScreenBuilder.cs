@@ -1,5 +1,6 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
+using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 
 namespace Zarnell.Scenes;
@@ -29,7 +30,7 @@ public static class MainScreenBuilder
         page.containUIPlay.SetActive(false);
         RunHudBuilder.BuildRunObjects(world, main, page);
 
-        var dialogs = SceneUi.Canvas(world, "CanvasDialog", main, sortOrder: 30).Transform;
+        var dialogs = UiKit.Canvas(world, "CanvasDialog", main, sortOrder: 30).Transform;
         page.rateBox = RateBoxBuilder.Build(world, dialogs);
 
         world.Create("Recorder", main).Add<Recorder>();

@@ -5,8 +5,6 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Runner;
 using Zarnell.Scenes.Ui;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
-using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes;
 
@@ -30,18 +28,18 @@ public static class PowerUpPanelBuilder
     {
         // The timer places a copy at its column's x (PanelShowUseItem.LeftColumnX or RightColumnX) from the
         // container's lower-left corner; the visible body sits back from there over its own column.
-        var root = SceneUi.Rect(world, name, parent, Vector2.Zero, Vector2.Zero);
+        var root = UiKit.Rect(world, name, parent, Vector2.Zero, Vector2.Zero);
         root.SetAnchors(Vector2.Zero, Vector2.Zero);
         var columnX = rightColumn ? PanelShowUseItem.RightColumnX : PanelShowUseItem.LeftColumnX;
         var columnLeft = rightColumn ? PanelSize.X + ColumnGap : 0f;
         var bodyAt = new Vector2(columnLeft + (PanelSize.X / 2f) - columnX, PanelSize.Y / 2f);
 
-        var body = MenuUi.Panel(world, "Body", root.Transform, bodyAt, PanelSize, S.Panel, PanelSize.Y / 2f);
-        var icon = SceneUi.Image(SceneUi.Rect(world, "Icon", body.Transform, new Vector2(-31f, 0f), new Vector2(46f, 46f)), Color.White);
+        var body = UiKit.Panel(world, "Body", root.Transform, bodyAt, PanelSize, UiStyle.Menu.Panel, PanelSize.Y / 2f);
+        var icon = UiKit.Image(UiKit.Rect(world, "Icon", body.Transform, new Vector2(-31f, 0f), new Vector2(46f, 46f)), Color.White);
         icon.Sprite = GameIcons.HoverboardBadge;
-        MenuUi.Text(world, "Number", body.Transform, new Vector2(22f, 10f), new Vector2(60f, 24f), "", S.FontA, 18, S.Text);
-        MenuUi.Panel(world, "RunTimeBack", body.Transform, new Vector2(22f, -10f), new Vector2(56f, 10f), S.Dim, 5f);
-        MenuUi.Panel(world, "RunTime", body.Transform, new Vector2(22f, -10f), new Vector2(56f, 10f), S.Gold, 5f);
+        UiKit.Text(world, "Number", body.Transform, new Vector2(22f, 10f), new Vector2(60f, 24f), 18, UiStyle.Menu.BodyText);
+        UiKit.Panel(world, "RunTimeBack", body.Transform, new Vector2(22f, -10f), new Vector2(56f, 10f), UiStyle.Menu.Veil, 5f);
+        UiKit.Panel(world, "RunTime", body.Transform, new Vector2(22f, -10f), new Vector2(56f, 10f), UiStyle.Menu.Accent, 5f);
 
         var animator = root.GameObject.Add<StateAnimator>();
         animator.AddState("Idle", new AnimationClip(name + "Idle"));

@@ -3,9 +3,8 @@ using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
-using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes;
 
@@ -19,27 +18,27 @@ public static class RateBoxBuilder
 
     public static GameObject Build(World world, Transform canvas)
     {
-        var box = SceneUi.Stretched(world, "RateBox", canvas);
+        var box = UiKit.Stretched(world, "RateBox", canvas);
         var rate = box.GameObject.Add<MessageRate>();
 
-        var dim = SceneUi.Image(SceneUi.Stretched(world, "Dim", box.Transform), S.Dim);
+        var dim = UiKit.Image(UiKit.Stretched(world, "Dim", box.Transform), UiStyle.Menu.Veil);
         dim.RaycastTarget = true;
         dim.GameObject.Add<Button>().OnClick.AddBinding(rate, nameof(MessageRate.ButtonCloseClick));
 
-        var card = MenuUi.Panel(world, "Card", box.Transform, new Vector2(0f, 20f), new Vector2(380f, 300f), S.PanelSolid, 26f);
+        var card = UiKit.Panel(world, "Card", box.Transform, new Vector2(0f, 20f), new Vector2(380f, 300f), UiStyle.Menu.PanelSolid, 26f);
         card.RaycastTarget = true;
-        MenuUi.Panel(world, "Header", card.Transform, new Vector2(0f, 110f), new Vector2(380f, 80f), S.Purple, 26f);
-        rate.textTitle = MenuUi.Text(world, "TextTitle", card.Transform, new Vector2(0f, 112f), new Vector2(300f, 56f), "", S.FontA, 34, S.Text);
-        rate.textNote = MenuUi.Text(world, "TextNote", card.Transform, new Vector2(0f, 14f), new Vector2(330f, 90f), "", S.FontB, 22, S.Text);
+        UiKit.Panel(world, "Header", card.Transform, new Vector2(0f, 110f), new Vector2(380f, 80f), UiStyle.Menu.Special, 26f);
+        rate.textTitle = UiKit.Text(world, "TextTitle", card.Transform, new Vector2(0f, 112f), new Vector2(300f, 56f), 34, UiStyle.Menu.BodyText);
+        rate.textNote = UiKit.Text(world, "TextNote", card.Transform, new Vector2(0f, 14f), new Vector2(330f, 90f), 22, UiStyle.Menu.BodyText, font: UiFonts.B);
         rate.textNote.Wrap = true;
         rate.textNote.RichText = true;
 
-        var button = MenuUi.Button(world, "ButtonRate", card.Transform, new Vector2(0f, -92f), new Vector2(220f, 66f), S.Green, 20f, rate, nameof(MessageRate.ButtonRateClick));
-        rate.textButton = MenuUi.Text(world, "TextButton", button.Transform, Vector2.Zero, new Vector2(210f, 56f), "", S.FontA, 28, S.Text);
+        var button = UiKit.Button(world, "ButtonRate", card.Transform, new Vector2(0f, -92f), new Vector2(220f, 66f), UiStyle.Menu.Primary, 20f, rate, nameof(MessageRate.ButtonRateClick));
+        rate.textButton = UiKit.Text(world, "TextButton", button.Transform, Vector2.Zero, new Vector2(210f, 56f), 28, UiStyle.Menu.BodyText);
 
-        var close = MenuUi.Button(world, "ButtonClose", card.Transform, new Vector2(170f, 130f), new Vector2(46f, 46f), S.Red, 23f, rate, nameof(MessageRate.ButtonCloseClick));
-        MenuUi.Panel(world, "Cross1", close.Transform, Vector2.Zero, new Vector2(24f, 5f), S.Text, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        MenuUi.Panel(world, "Cross2", close.Transform, Vector2.Zero, new Vector2(24f, 5f), S.Text, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, -45f);
+        var close = UiKit.Button(world, "ButtonClose", card.Transform, new Vector2(170f, 130f), new Vector2(46f, 46f), UiStyle.Menu.Danger, 23f, rate, nameof(MessageRate.ButtonCloseClick));
+        UiKit.Panel(world, "Cross1", close.Transform, Vector2.Zero, new Vector2(24f, 5f), UiStyle.Menu.BodyText, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        UiKit.Panel(world, "Cross2", close.Transform, Vector2.Zero, new Vector2(24f, 5f), UiStyle.Menu.BodyText, 2.5f).Transform.LocalEulerAngles = new Vector3(0f, 0f, -45f);
 
         var animator = box.GameObject.Add<StateAnimator>();
         animator.AddState("Idle", new AnimationClip("RateBoxIdle"));

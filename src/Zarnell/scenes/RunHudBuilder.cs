@@ -7,8 +7,6 @@ using Zarnell.Engine.UI;
 using Zarnell.Progress;
 using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
-using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes;
 
@@ -22,12 +20,12 @@ public static class RunHudBuilder
 {
     public static GameObject Build(World world, Transform parent, PageMainGame page)
     {
-        var canvas = SceneUi.Canvas(world, "CanvasPlay", parent, sortOrder: 10);
+        var canvas = UiKit.Canvas(world, "CanvasPlay", parent, sortOrder: 10);
         var hud = canvas.Transform;
 
         // Underneath everything: presses, holds and releases anywhere else steer the runner. Typed listeners, not
         // bindings by name: a hold fires every frame of a drag, and a binding by name boxes the position each time.
-        var input = SceneUi.Stretched(world, "InputArea", hud).GameObject.Add<PointerArea>();
+        var input = UiKit.Stretched(world, "InputArea", hud).GameObject.Add<PointerArea>();
         input.OnPress.AddListener(page.InputButtonDown);
         input.OnHold.AddListener(page.InputButtonStay);
         input.OnRelease.AddListener(page.InputButtonUp);
@@ -51,52 +49,53 @@ public static class RunHudBuilder
 
     private static void BuildScore(World world, Transform hud, PageMainGame page)
     {
-        var score = MenuUi.Panel(world, "PanelScore", hud, new Vector2(146f, 364f), new Vector2(172f, 50f), S.Panel, 16f);
-        var scoreText = MenuUi.Text(world, "TextScorePlay", score.Transform, new Vector2(-4f, 0f), new Vector2(156f, 46f), ScoreText.Score(0f), S.FontA, 32, S.Text, TextAlignment.MiddleRight);
+        var score = UiKit.Panel(world, "PanelScore", hud, new Vector2(146f, 364f), new Vector2(172f, 50f), UiStyle.Menu.Panel, 16f);
+        var scoreText = UiKit.Text(world, "TextScorePlay", score.Transform, new Vector2(-4f, 0f), new Vector2(156f, 46f), 32, UiStyle.Menu.BodyText, TextAlignment.MiddleRight, text: ScoreText.Score(0f));
         page.textScorePlay = scoreText.GameObject;
 
-        var multiplier = MenuUi.Panel(world, "PanelXPoint", hud, new Vector2(28f, 364f), new Vector2(56f, 44f), S.Green, 14f);
-        page.textXPointPlay = MenuUi.Text(world, "TextXPointPlay", multiplier.Transform, Vector2.Zero, new Vector2(52f, 40f), ScoreText.Multiplier(1), S.FontA, 24, S.Text).GameObject;
+        var multiplier = UiKit.Panel(world, "PanelXPoint", hud, new Vector2(28f, 364f), new Vector2(56f, 44f), UiStyle.Menu.Primary, 14f);
+        page.textXPointPlay = UiKit.Text(world, "TextXPointPlay", multiplier.Transform, Vector2.Zero, new Vector2(52f, 40f), 24, UiStyle.Menu.BodyText, text: ScoreText.Multiplier(1)).GameObject;
 
-        var coins = MenuUi.Panel(world, "PanelCoin", hud, new Vector2(166f, 314f), new Vector2(132f, 40f), S.Panel, 20f);
-        MenuUi.CoinIcon(world, coins.Transform, new Vector2(-46f, 0f), 32f);
-        page.textCoinPlay = MenuUi.Text(world, "TextCoinPlay", coins.Transform, new Vector2(12f, 0f), new Vector2(96f, 36f), "0", S.FontA, 24, S.Gold, TextAlignment.MiddleRight).GameObject;
+        var coins = UiKit.Panel(world, "PanelCoin", hud, new Vector2(166f, 314f), new Vector2(132f, 40f), UiStyle.Menu.Panel, 20f);
+        UiKit.CoinIcon(world, coins.Transform, new Vector2(-46f, 0f), 32f);
+        page.textCoinPlay = UiKit.Text(world, "TextCoinPlay", coins.Transform, new Vector2(12f, 0f), new Vector2(96f, 36f), 24, UiStyle.Menu.Accent, TextAlignment.MiddleRight, text: "0").GameObject;
     }
 
     private static void BuildPauseAndTarget(World world, Transform hud, PageMainGame page)
     {
-        var pause = MenuUi.Button(world, "ButtonPause", hud, new Vector2(-200f, 364f), new Vector2(56f, 56f), S.Panel, 16f, page, nameof(PageMainGame.ButtonPauseGameClick));
-        MenuUi.Bars(world, pause.Transform, 2, upright: true, length: 24f);
+        var pause = UiKit.Button(world, "ButtonPause", hud, new Vector2(-200f, 364f), new Vector2(56f, 56f), UiStyle.Menu.Panel, 16f, page, nameof(PageMainGame.ButtonPauseGameClick));
+        UiKit.Bars(world, pause.Transform, 2, upright: true, length: 24f, UiStyle.Menu.BodyText);
         page.buttonPause = pause.GameObject;
 
         // The score to beat: who (or "HIGH SCORE") and, from the track, how far there is still to go.
-        var target = MenuUi.Panel(world, "PanelHighScoreNow", hud, new Vector2(-118f, 298f), new Vector2(220f, 60f), S.Panel, 18f);
-        var avatar = MenuUi.Panel(world, "Avatar", target.Transform, new Vector2(-82f, 0f), new Vector2(46f, 46f), Color.White, 23f);
+        var target = UiKit.Panel(world, "PanelHighScoreNow", hud, new Vector2(-118f, 298f), new Vector2(220f, 60f), UiStyle.Menu.Panel, 18f);
+        var avatar = UiKit.Panel(world, "Avatar", target.Transform, new Vector2(-82f, 0f), new Vector2(46f, 46f), Color.White, 23f);
         avatar.Sprite = GameIcons.AvatarNull;
-        MenuUi.Text(world, "TextHighScore", target.Transform, new Vector2(26f, 11f), new Vector2(156f, 26f), "", S.FontA, 17, S.TextMuted, TextAlignment.MiddleLeft);
-        page.textHighScore = MenuUi.Text(world, "TextTarget", target.Transform, new Vector2(26f, -12f), new Vector2(156f, 26f), "", S.FontA, 20, S.Text, TextAlignment.MiddleLeft).GameObject;
+        UiKit.Text(world, "TextHighScore", target.Transform, new Vector2(26f, 11f), new Vector2(156f, 26f), 17, UiStyle.Menu.TextMuted, TextAlignment.MiddleLeft);
+        page.textHighScore = UiKit.Text(world, "TextTarget", target.Transform, new Vector2(26f, -12f), new Vector2(156f, 26f), 20, UiStyle.Menu.BodyText, TextAlignment.MiddleLeft).GameObject;
         target.GameObject.SetActive(false);
         page.panelHighScoreNow = target.GameObject;
     }
 
     private static void BuildItemButtons(World world, Transform hud, PageMainGame page)
     {
-        page.containButtonBuy = SceneUi.Rect(world, "ContainButtonBuy", hud, new Vector2(182f, -270f), new Vector2(96f, 96f)).GameObject;
+        page.containButtonBuy = UiKit.Rect(world, "ContainButtonBuy", hud, new Vector2(182f, -270f), new Vector2(96f, 96f)).GameObject;
 
         // The template of an in-run item button: a rounded tile with the item's icon and the stock in a badge.
-        var templates = SceneUi.Rect(world, "Templates", hud, Vector2.Zero, Vector2.Zero).GameObject;
-        var tile = MenuUi.Panel(world, "PanelShowBuyItems", templates.Transform, Vector2.Zero, new Vector2(92f, 92f), S.Panel, 20f);
+        var templates = UiKit.Rect(world, "Templates", hud, Vector2.Zero, Vector2.Zero).GameObject;
+        var tile = UiKit.Panel(world, "PanelShowBuyItems", templates.Transform, Vector2.Zero, new Vector2(92f, 92f), UiStyle.Menu.Panel, 20f);
         tile.RaycastTarget = true;
         var spend = tile.GameObject.Add<ButtonItemBuy>();
         tile.GameObject.Add<Button>().OnClick.AddBinding(spend, nameof(ButtonItemBuy.ClickButton));
         // The button's own item replaces the icon when a copy is made.
-        SceneUi.Image(SceneUi.Rect(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(66f, 66f)), Color.White).Sprite = GameIcons.HeadStart;
-        var badge = MenuUi.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), S.Red, 15f);
-        MenuUi.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), "0", S.FontA, 18, S.Text);
+        UiKit.Image(UiKit.Rect(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(66f, 66f)), Color.White).Sprite = GameIcons.HeadStart;
+        var badge = UiKit.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), UiStyle.Menu.Danger, 15f);
+        UiKit.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), 18, UiStyle.Menu.BodyText, text: "0");
 
         // While the hoverbike may not be used (a roof overhead) a dark veil with a padlock lies over the head start.
-        var veil = MenuUi.Picture(world, "IconLock", tile.Transform, Vector2.Zero, 92f, GameIcons.Lock);
+        var veil = UiKit.Picture(world, "IconLock", tile.Transform, Vector2.Zero, 92f, GameIcons.Lock);
         veil.Enabled = false;
+
         var pop = tile.GameObject.Add<StateAnimator>();
         pop.AddState("Idle", new AnimationClip("ItemButtonIdle"));
         pop.AddState("Open", new AnimationClip("ItemButtonOpen").AddScale("", 0f, new Vector3(0.4f, 0.4f, 1f)).AddScale("", 0.18f, new Vector3(1.1f, 1.1f, 1f)).AddScale("", 0.26f, Vector3.One));
@@ -109,9 +108,9 @@ public static class RunHudBuilder
         // Two columns of power-up timers against the right edge, rising from above the item buttons (while those
         // are shown only the outer column is used) and clear of the tutorial's text.
         var timersWidth = PowerUpPanelBuilder.ContainerWidth;
-        page.containMesItems = SceneUi.Rect(world, "ContainMesItems", hud, new Vector2(234f - (timersWidth / 2f), 120f), new Vector2(timersWidth, 320f)).GameObject;
+        page.containMesItems = UiKit.Rect(world, "ContainMesItems", hud, new Vector2(234f - (timersWidth / 2f), 120f), new Vector2(timersWidth, 320f)).GameObject;
         // The "+N" of a multiplier or a score booster rises from just below the multiplier.
-        page.containEffectAddPoint = SceneUi.Rect(world, "ContainEffectAddPoint", hud, new Vector2(28f, 286f), new Vector2(120f, 60f)).GameObject;
+        page.containEffectAddPoint = UiKit.Rect(world, "ContainEffectAddPoint", hud, new Vector2(28f, 286f), new Vector2(120f, 60f)).GameObject;
     }
 
     private static void BuildPanels(World world, Transform hud, PageMainGame page)
@@ -121,8 +120,8 @@ public static class RunHudBuilder
         page.panelEffectAddPoint = AddPointPopup(world, hud);
         page.panelViewEnemy = Hidden(world, "PanelViewEnemy", hud);
         page.panelGameGuide = GameGuide(world, hud);
-        page.panelMissions = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), S.Green);
-        page.panelChallenge = Banner(world, "PanelChallenge", hud, new Vector2(0f, 166f), S.Purple);
+        page.panelMissions = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
+        page.panelChallenge = Banner(world, "PanelChallenge", hud, new Vector2(0f, 166f), UiStyle.Menu.Special);
         page.panelBonus = Hidden(world, "PanelBonus", hud);
         page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
         page.panelBGEffectBonus = BonusRoadCurtain.Build(world, hud);
@@ -140,9 +139,10 @@ public static class RunHudBuilder
     /// </summary>
     private static GameObject AddPointPopup(World world, Transform parent)
     {
-        var popup = SceneUi.Rect(world, "PanelEffectAddPoint", parent, Vector2.Zero, new Vector2(110f, 56f)).GameObject;
-        MenuUi.Panel(world, "Pill", popup.Transform, Vector2.Zero, new Vector2(96f, 48f), S.Panel.WithAlpha(0.85f), 24f);
-        MenuUi.Text(world, "TextXPoint", popup.Transform, Vector2.Zero, new Vector2(96f, 48f), "+1", S.FontA, 34, S.Gold);
+        var style = UiStyle.Menu;
+        var popup = UiKit.Rect(world, "PanelEffectAddPoint", parent, Vector2.Zero, new Vector2(110f, 56f)).GameObject;
+        UiKit.Panel(world, "Pill", popup.Transform, Vector2.Zero, new Vector2(96f, 48f), style.Panel.WithAlpha(0.85f), 24f);
+        UiKit.Text(world, "TextXPoint", popup.Transform, Vector2.Zero, new Vector2(96f, 48f), 34, style.Accent, text: "+1");
         var rise = new AnimationClip("AddPointRise")
             .AddPosition("", 0f, Vector3.Zero).AddPosition("", 0.3f, new Vector3(0f, 28f, 0f))
             .AddScale("", 0f, new Vector3(0.5f, 0.5f, 1f)).AddScale("", 0.08f, new Vector3(1.25f, 1.25f, 1f)).AddScale("", 0.18f, Vector3.One);
@@ -158,14 +158,14 @@ public static class RunHudBuilder
 
     private static GameObject Hidden(World world, string name, Transform parent)
     {
-        var panel = SceneUi.Stretched(world, name, parent).GameObject;
+        var panel = UiKit.Stretched(world, name, parent).GameObject;
         panel.SetActive(false);
         return panel;
     }
 
     private static GameObject Banner(World world, string name, Transform parent, Vector2 offset, Color color)
     {
-        var banner = MenuUi.Panel(world, name, parent, offset, new Vector2(300f, 50f), color.WithAlpha(0.9f), 16f);
+        var banner = UiKit.Panel(world, name, parent, offset, new Vector2(300f, 50f), color.WithAlpha(0.9f), 16f);
         banner.GameObject.SetActive(false);
         return banner.GameObject;
     }
@@ -173,13 +173,13 @@ public static class RunHudBuilder
     /// <summary>The tutorial panel with the three children the run reset sets up.</summary>
     private static GameObject GameGuide(World world, Transform parent)
     {
-        var guide = SceneUi.Stretched(world, "PanelGameGuide", parent);
+        var guide = UiKit.Stretched(world, "PanelGameGuide", parent);
         // Tall enough for a hint that wraps onto two lines in the longer languages.
-        MenuUi.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(400f, 88f), S.Panel, 18f);
-        MenuUi.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(380f, 80f), "", S.FontA, 28, S.Text);
-        MenuUi.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), S.Gold, 9f);
+        UiKit.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(400f, 88f), UiStyle.Menu.Panel, 18f);
+        UiKit.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(380f, 80f), 28, UiStyle.Menu.BodyText);
+        UiKit.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), UiStyle.Menu.Accent, 9f);
         // The tutorial points at the head-start button with its icon.
-        SceneUi.Image(SceneUi.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White).Sprite = GameIcons.HeadStart;
+        UiKit.Image(UiKit.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White).Sprite = GameIcons.HeadStart;
         guide.GameObject.SetActive(false);
         return guide.GameObject;
     }
@@ -187,7 +187,7 @@ public static class RunHudBuilder
     /// <summary>A hidden dialog that fades in on "TriOpen" and out on "TriClose".</summary>
     private static GameObject Dialog(World world, string name, Transform parent)
     {
-        var panel = MenuUi.Panel(world, name, parent, Vector2.Zero, new Vector2(400f, 300f), S.PanelSolid, 24f);
+        var panel = UiKit.Panel(world, name, parent, Vector2.Zero, new Vector2(400f, 300f), UiStyle.Menu.PanelSolid, 24f);
         var animator = panel.GameObject.Add<StateAnimator>();
         animator.AddState("Open", new AnimationClip(name + "Open").AddAlpha("", 0f, 0f).AddAlpha("", 0.25f, 0.97f));
         animator.AddState("Close", new AnimationClip(name + "Close").AddAlpha("", 0f, 0.97f).AddAlpha("", 0.25f, 0f));

@@ -1,6 +1,7 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
+using Zarnell.Scenes.Ui;
 using Zarnell.State;
 
 namespace Zarnell.Scenes;
@@ -19,8 +20,8 @@ public static class TransitionPanel
     /// </summary>
     public static RunEffectPanel Build(World world, string name, Transform canvas, bool startOpen)
     {
-        var rect = SceneUi.Stretched(world, name, canvas);
-        SceneUi.Image(rect, Color.Black.WithAlpha(startOpen ? 1f : 0f));
+        var rect = UiKit.Stretched(world, name, canvas);
+        UiKit.Image(rect, Color.Black.WithAlpha(startOpen ? 1f : 0f));
 
         var animator = rect.GameObject.Add<StateAnimator>();
         animator.AddState("Idle", new AnimationClip(name + "Idle"));

@@ -112,7 +112,7 @@ public abstract class CooldownReward : Script
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         CancelDeferred(nameof(UpdateTime));
-        ScreenObjects.Trigger(messageBox, DialogTriggers.Close);
+        ScreenObjects.Close(messageBox);
     }
 
     // The status line changes its text only; its font was set when the dialog opened.

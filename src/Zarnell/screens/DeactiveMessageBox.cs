@@ -9,8 +9,12 @@ namespace Zarnell.Screens;
 /// </summary>
 public sealed class DeactiveMessageBox : Script
 {
-    /// <summary>Hides the dialog object (the last event of its closing animation).</summary>
-    public void DeactiveBox() => GameObject.SetActive(false);
+    /// <summary>Hides the dialog object and takes it off the dialog stack (the last event of its closing animation).</summary>
+    public void DeactiveBox()
+    {
+        DialogStack.Of(World).Pop(GameObject);
+        GameObject.SetActive(false);
+    }
 
     /// <summary>Plays the dialog sound (silent while sound effects are off).</summary>
     public void PlayAudioShow() => Modules.PlayAudioClipFree(Modules.audioShowMessage, false);

@@ -41,6 +41,15 @@ public static class LanguageLabel
         label.Text = text;
     }
 
+    /// <summary>Gives <paramref name="label"/> font A of the current language and keeps its text (a text filled elsewhere).</summary>
+    public static void SetFontA(Label? label)
+    {
+        if (label != null && FontA is { } font)
+        {
+            label.Font = font;
+        }
+    }
+
     internal static T? At<T>(IReadOnlyList<T> list, int index) where T : class =>
         index >= 0 && index < list.Count ? list[index] : null;
 }

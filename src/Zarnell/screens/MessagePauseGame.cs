@@ -10,7 +10,7 @@ namespace Zarnell.Screens;
 /// resume count-down animate on real time. Resume closes the dialog and counts down with the clock still stopped;
 /// home leaves the run for the menu, keeping a better score and the run's coins but opening no follow-up screen.
 /// </summary>
-public sealed class MessagePauseGame : Script
+public sealed class MessagePauseGame : Script, IBackHandler
 {
     public GameObject? countTimeResume;
     public GameObject? effectCount;
@@ -46,10 +46,10 @@ public sealed class MessagePauseGame : Script
             return;
         }
 
-        ScreenObjects.Trigger(GameObject, DialogTriggers.Close);
+        ScreenObjects.Close(GameObject);
         if (countTimeResume != null)
         {
-            countTimeResume.SetActive(true);
+            ScreenObjects.Show(countTimeResume);
             if (countTimeResume.Get<MessageTimeCount>() is { } count)
             {
                 count.effectTimeShow = effectCount;
@@ -96,18 +96,11 @@ public sealed class MessagePauseGame : Script
         }
     }
 
-    protected override void OnFrame()
+    /// <summary>The back key resumes, as the play button does (the settings over this dialog take the key while open).</summary>
+    public bool HandleBack()
     {
-        // The settings dialog lies over this one and takes the back key itself while it is shown.
-        if (MainScreen()?.mesSetting is { ActiveInHierarchy: true })
-        {
-            return;
-        }
-
-        if (World.Input.ConsumeBack())
-        {
-            ButtonCloseClick();
-        }
+        ButtonCloseClick();
+        return true;
     }
 
     private bool Resuming() => countTimeResume is { ActiveInHierarchy: true };

@@ -1,4 +1,3 @@
-using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
@@ -25,10 +24,9 @@ public sealed class MessageRate : Script
 
     public void StartShowMessage()
     {
-        var language = Modules.indexLanguage;
-        ScreenText.Set(textTitle, AllLanguages.menuRate, ScreenText.FontA(language), language);
-        ScreenText.Set(textNote, AllLanguages.menuNoteRate, ScreenText.FontB(language), language);
-        ScreenText.Set(textButton, AllLanguages.menuButtonRate, ScreenText.FontA(language), language);
+        LanguageLabel.SetA(textTitle, AllLanguages.menuRate);
+        LanguageLabel.SetB(textNote, AllLanguages.menuNoteRate);
+        LanguageLabel.SetA(textButton, AllLanguages.menuButtonRate);
     }
 
     public void ButtonRateClick()
@@ -41,7 +39,7 @@ public sealed class MessageRate : Script
 
     public void ButtonCloseClick()
     {
-        GameObject.Get<StateAnimator>()?.SetTrigger("TriClose");
+        ScreenObjects.Close(GameObject);
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }
 }

@@ -60,7 +60,7 @@ public sealed class MessageSaveMe : Script
             buyKeys.Get<MessageBuyKeys>()?.StartShowMessage();
         }
 
-        ScreenObjects.Trigger(GameObject, DialogTriggers.Close);
+        ScreenObjects.Close(GameObject);
         tunTime = 0;
         mesShow = false;
     }

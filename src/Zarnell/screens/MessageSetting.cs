@@ -11,7 +11,7 @@ namespace Zarnell.Screens;
 /// control changes one of them, shows the new value, applies it and stores all settings at once (no confirm).
 /// The click sound plays after the change, so switching sound effects off is silent and switching them on is heard.
 /// </summary>
-public sealed class MessageSetting : Script
+public sealed class MessageSetting : Script, IBackHandler
 {
     /// <summary>Address of the privacy-policy page until the host gives one.</summary>
     public const string DefaultPrivacyPolicyLink = "http://localhost:5080/privacy-policy.html";
@@ -140,7 +140,7 @@ public sealed class MessageSetting : Script
     public void ButtonCloseMessage()
     {
         ClickSound();
-        ScreenObjects.Trigger(GameObject, DialogTriggers.Close);
+        ScreenObjects.Close(GameObject);
     }
 
     /// <summary>The slider moved: stores its value as a whole percentage and moves the swipe thresholds. No sound.</summary>
@@ -156,18 +156,11 @@ public sealed class MessageSetting : Script
         Modules.SaveSettingValue();
     }
 
-    protected override void OnFrame()
+    /// <summary>The back key closes the dialog (the language list over it takes the key while it is open).</summary>
+    public bool HandleBack()
     {
-        // The language list lies over this dialog and takes the back key itself while it is shown.
-        if (listLanguages is { ActiveInHierarchy: true })
-        {
-            return;
-        }
-
-        if (World.Input.ConsumeBack())
-        {
-            ButtonCloseMessage();
-        }
+        ButtonCloseMessage();
+        return true;
     }
 
     private static string OnOff(int value) => LanguageLabel.Text(value == 1 ? AllLanguages.menuOn : AllLanguages.menuOff);

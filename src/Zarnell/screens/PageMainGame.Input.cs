@@ -3,7 +3,7 @@ using Zarnell.State;
 
 namespace Zarnell.Screens;
 
-// Steering: the back key, swipes and the double tap on the full-screen input area, the desktop keys and
+// Steering: the back key (through BackKeyRouter), swipes and the double tap on the full-screen input area, the desktop keys and
 // gamepad buttons on top of them, and the pause when the window loses focus.
 public sealed partial class PageMainGame
 {
@@ -83,10 +83,11 @@ public sealed partial class PageMainGame
     }
 
     /// <summary>
-    /// The device's back key, before anything else in the frame. While the clock is stopped only the swipe state is
-    /// cleared and the frame ends here. False when the rest of the frame is skipped.
+    /// Before anything else in the frame: while the clock is stopped only the swipe state is cleared, and when the
+    /// back key came while a dialog was open the dialog has it and this screen does nothing more. False when the
+    /// rest of the frame is skipped.
     /// </summary>
-    private bool HandleBackKey()
+    private bool FrameGoesOn()
     {
         if (Clock.TimeScale <= 0f)
         {
@@ -95,32 +96,30 @@ public sealed partial class PageMainGame
             return false;
         }
 
-        if (!World.Input.BackPressed)
-        {
-            return true;
-        }
+        return !World.Input.BackPressed || !DialogStack.Of(World).OpenWhenBackPressed(World.Clock.FrameCount);
+    }
 
-        // An open dialog answers the key itself, so the key is left for it to take.
-        if (!CheckNoMessageShow())
+    /// <summary>The back key with no dialog open: a run pauses, the menu opens the settings. Nothing while the clock is stopped.</summary>
+    public bool HandleBack()
+    {
+        if (Clock.TimeScale <= 0f)
         {
             return false;
-        }
-
-        if (!World.Input.ConsumeBack())
-        {
-            return true;
         }
 
         if (Modules.statusGame == StatusGame.play)
         {
             ButtonPauseGameClick();
-        }
-        else if (Modules.statusGame == StatusGame.menu)
-        {
-            ButtonSettingClick();
+            return true;
         }
 
-        return true;
+        if (Modules.statusGame == StatusGame.menu)
+        {
+            ButtonSettingClick();
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>A run pauses when the window loses focus, as when the player presses pause.</summary>

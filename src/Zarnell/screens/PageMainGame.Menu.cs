@@ -133,25 +133,8 @@ public sealed partial class PageMainGame
         Open(rateBox);
     }
 
-    /// <summary>True when no dialog of this screen is shown.</summary>
-    public bool CheckNoMessageShow()
-    {
-        GameObject?[] dialogs =
-        [
-            mesSetting, mesPauseGame, mesSaveMeBox, mesNotEnoughKey, getSkisBox, getKeysBox, missionsBox, challengeBox,
-            listLanguageBox, mesCountTime, rateBox, shareFBBox, inviteFBBox, networkBox, roomBox, findOpponentsBox,
-            bonusFirstBox, resultOnlineBox,
-        ];
-        foreach (var dialog in dialogs)
-        {
-            if (Shown(dialog))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    /// <summary>True when no dialog is open (the dialog stack is empty).</summary>
+    public bool CheckNoMessageShow() => !DialogStack.Of(World).AnyOpen;
 
     /// <summary>Every 2 s on the menu: a gain of hoverboards or keys floats up as "+N" before the counter takes it.</summary>
     public void EffectAddSkisKeys()
@@ -274,26 +257,23 @@ public sealed partial class PageMainGame
     /// <summary>Every label of the screen in the current language, with that language's fonts.</summary>
     public void ChangeAllLanguage()
     {
-        var language = Modules.indexLanguage;
-        var fontA = ScreenText.FontA(language);
-        var fontB = ScreenText.FontB(language);
-        ScreenText.Set(textTapToPlay, AllLanguages.menuTapToPlay, fontA, language);
-        ScreenText.Set(textButMission, AllLanguages.menuMissions, fontA, language);
-        ScreenText.Set(textButChallenge, AllLanguages.menuChallenge, fontA, language);
-        ScreenText.Set(textButUpVideo, AllLanguages.menuUpVideo, fontA, language);
-        ScreenText.Set(textButTopRun, AllLanguages.menuTopRun, fontA, language);
-        ScreenText.Set(textButHero, AllLanguages.menuHero, fontA, language);
-        ScreenText.Set(textButShop, AllLanguages.menuShop, fontA, language);
-        ScreenText.Set(textButOnline, AllLanguages.menuOnline, fontA, language);
-        ScreenText.Set(textButApply, AllLanguages.menuApply, fontA, language);
-        ScreenText.Set(textButCancel, AllLanguages.menuCancel, fontA, language);
-        ScreenText.Set(textFindOpponents, AllLanguages.menuFindOpponents, fontA, language);
-        ScreenText.Set(textTitleBonusFirst, AllLanguages.playBonusTitle, fontA, language);
-        ScreenText.Set(textContentBonusFirst, AllLanguages.playBonusContent, fontB, language);
-        ScreenText.Set(textButtonBonusFirst, AllLanguages.playBonusButton, fontA, language);
-        ScreenText.Set(textNoteGetFree, AllLanguages.menuGetFree, fontB, language);
-        ScreenText.SetFont(textNeedKeys, fontA);
-        ScreenText.SetFont(GuideText(), fontA);
+        LanguageLabel.SetA(textTapToPlay, AllLanguages.menuTapToPlay);
+        LanguageLabel.SetA(textButMission, AllLanguages.menuMissions);
+        LanguageLabel.SetA(textButChallenge, AllLanguages.menuChallenge);
+        LanguageLabel.SetA(textButUpVideo, AllLanguages.menuUpVideo);
+        LanguageLabel.SetA(textButTopRun, AllLanguages.menuTopRun);
+        LanguageLabel.SetA(textButHero, AllLanguages.menuHero);
+        LanguageLabel.SetA(textButShop, AllLanguages.menuShop);
+        LanguageLabel.SetA(textButOnline, AllLanguages.menuOnline);
+        LanguageLabel.SetA(textButApply, AllLanguages.menuApply);
+        LanguageLabel.SetA(textButCancel, AllLanguages.menuCancel);
+        LanguageLabel.SetA(textFindOpponents, AllLanguages.menuFindOpponents);
+        LanguageLabel.SetA(textTitleBonusFirst, AllLanguages.playBonusTitle);
+        LanguageLabel.SetB(textContentBonusFirst, AllLanguages.playBonusContent);
+        LanguageLabel.SetA(textButtonBonusFirst, AllLanguages.playBonusButton);
+        LanguageLabel.SetB(textNoteGetFree, AllLanguages.menuGetFree);
+        LanguageLabel.SetFontA(textNeedKeys);
+        LanguageLabel.SetFontA(GuideText());
     }
 
     private void CreatePoliceCar()
@@ -360,21 +340,12 @@ public sealed partial class PageMainGame
             return;
         }
 
-        dialog.SetActive(true);
+        ScreenObjects.Show(dialog);
         ScriptCalls.Send(dialog, controller, method);
-        dialog.Get<StateAnimator>()?.SetTrigger("TriOpen");
+        ScreenObjects.Trigger(dialog, DialogTriggers.Open);
     }
 
-    private static void Open(GameObject? dialog)
-    {
-        if (dialog == null)
-        {
-            return;
-        }
-
-        dialog.SetActive(true);
-        dialog.Get<StateAnimator>()?.SetTrigger("TriOpen");
-    }
+    private static void Open(GameObject? dialog) => ScreenObjects.Open(dialog);
 
     private static void ClickSound() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 }

@@ -61,13 +61,15 @@ public sealed partial class PageMainGame
                 StartRoutine(LoadImage(Modules.fbAvatarEnemy[last]));
             }
 
-            SetText(text, last < Modules.fbNameEnemy.Count ? Modules.fbNameEnemy[last].ToUpperInvariant() : "");
+            text?.RichText = false;
+            SetText(text, last < Modules.fbNameEnemy.Count ? BidiIsolate.Wrap(Modules.fbNameEnemy[last].ToUpperInvariant()) : "");
             Modules.totalScoreNow = Modules.fbHighScore[last];
         }
         else if (Modules.fbMyAvatar != null)
         {
             avatar?.Sprite = Modules.fbMyAvatar;
-            SetText(text, Modules.fbName.ToUpperInvariant());
+            text?.RichText = false;
+            SetText(text, BidiIsolate.Wrap(Modules.fbName.ToUpperInvariant()));
         }
         else
         {

@@ -13,7 +13,7 @@ namespace Zarnell.Screens;
 /// steers the runner, the back key and the recording buttons. It starts the runner and the track and routes input
 /// to them; it moves and scores nothing itself. Its operations are split by topic over the PageMainGame.*.cs files.
 /// </summary>
-public sealed partial class PageMainGame : Script
+public sealed partial class PageMainGame : Script, IBackHandler
 {
     // Screen containers (published) and the two layers of this screen.
     public GameObject? containMainGame;
@@ -168,7 +168,7 @@ public sealed partial class PageMainGame : Script
 
     protected override void OnFrame()
     {
-        if (!HandleBackKey())
+        if (!FrameGoesOn())
         {
             return;
         }

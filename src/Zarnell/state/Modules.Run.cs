@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarnell.Engine.Animation;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
@@ -134,7 +133,7 @@ public static partial class Modules
 
         bonusFirst = 1;
         SaveBonusWinFirst();
-        Open(box);
+        OpenDialog(box);
     }
 
     /// <summary>Ends the run: interstitial pacing, where the run ended, the run's coins, and the follow-up screen.</summary>
@@ -271,12 +270,8 @@ public static partial class Modules
         current.SetActive(false);
     }
 
-    /// <summary>Shows a dialog and fires its opening animation, as every opener does.</summary>
-    private static void Open(GameObject dialog)
-    {
-        dialog.SetActive(true);
-        dialog.Get<StateAnimator>()?.SetTrigger("TriOpen");
-    }
+    /// <summary>Shows a dialog on top of the dialog stack and fires its opening animation, as every opener does.</summary>
+    public static void OpenDialog(GameObject? dialog) => ScreenObjects.Open(dialog);
 
     private static GameObject Required(GameObject? reference, string name) =>
         reference is { IsDestroyed: false }

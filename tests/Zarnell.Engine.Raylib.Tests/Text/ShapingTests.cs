@@ -15,6 +15,23 @@ public sealed class ShapingTests(BundledFonts fonts) : IDisposable
         shaper.Layout(text, new Font(FontLibrary.Regular, language), new TextLayoutOptions(size, maxWidth));
 
     [Fact]
+    public void BracketsAroundAMixedPhraseInRightToLeftTextAreBothMirroredAndFaceEachOther()
+    {
+        const string text = "مرحبا abc (def مرحبا) عالم";
+        var layout = shaper.Layout(text, new Font(FontLibrary.Regular, "ar"), new TextLayoutOptions(32, Direction: TextDirection.RightToLeft));
+        var open = Lay("(").Glyphs.Single().GlyphId;
+        var close = Lay(")").Glyphs.Single().GlyphId;
+        var opening = layout.Glyphs.Single(g => g.Cluster == text.IndexOf('(', StringComparison.Ordinal));
+        var closing = layout.Glyphs.Single(g => g.Cluster == text.IndexOf(')', StringComparison.Ordinal));
+
+        // Both are right-to-left, so both are drawn mirrored, the logical opening one on the right: ") … (" read
+        // from the right is "( … )".
+        Assert.Equal(close, opening.GlyphId);
+        Assert.Equal(open, closing.GlyphId);
+        Assert.True(opening.X > closing.X);
+    }
+
+    [Fact]
     public void ArabicLettersTakeJoinedFormsAndRunRightToLeft()
     {
         const string word = "عربى";

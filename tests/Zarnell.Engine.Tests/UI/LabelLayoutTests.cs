@@ -22,6 +22,9 @@ public class LabelLayoutTests
     [InlineData("one\ntwo", true, new[] { "one", "two" })]
     [InlineData("abcdefghijklmn", true, new[] { "abcdefghij", "klmn" })]
     [InlineData("日本語のテキスト", true, new[] { "日本語のテ", "キスト" })]
+    [InlineData("abcdefghij.", true, new[] { "abcdefghi", "j." })] // a cut steps back: no line starts with "."
+    [InlineData("日本語のテ。", true, new[] { "日本語の", "テ。" })]
+    [InlineData("xy <color=green>abc</color>defgh", true, new[] { "xy", "abcdefgh" })] // a word that changes colour stays whole
     [InlineData("a\n", true, new[] { "a", "" })]
     [InlineData("", true, new string[0])]
     public void LinesBreakAtNewlinesAndWhenWrappingAtTheWidth(string text, bool wrap, string[] expected)

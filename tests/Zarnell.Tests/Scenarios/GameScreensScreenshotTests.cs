@@ -75,6 +75,32 @@ public sealed class GameScreensScreenshotTests
         AssertDrawn(Capture(run.World, "game-multiplier-locked.png"));
     }
 
+    [DisplayTheory]
+    [InlineData("English", 540, 960)]
+    [InlineData("Japanese", 540, 960)]
+    [InlineData("Arabic", 540, 960)]
+    public void TheShopWithAnOpenRowANotEnoughNoteAndTheUpgrades(string language, int width, int height)
+    {
+        using var run = new GameScenario(null, [], language: language);
+        Assert.True(run.RunUntil(() => Modules.mainCharacter != null, 10f));
+        run.RunSeconds(1f);
+        Modules.totalCoin = 1200;
+        Modules.levelUpgradeRocket = 3;
+        Modules.levelUpgradeMagnet = 7;
+        run.Tap("ContainMainGame/ButtonShop");
+        Assert.True(Modules.containShopItem!.ActiveSelf);
+        run.Tap("ContainShopItem/Item4/ButDown");
+        run.RunSeconds(0.3f);
+        run.Tap("ContainShopItem/Item5/ButBuy");
+        Assert.Equal(1200, Modules.totalCoin);
+        var tag = $"{language.ToLowerInvariant()}{(width > height ? "-landscape" : "")}";
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-shop-{tag}.png", width, height));
+
+        run.Tap("ContainShopItem/ButtonUpgrades");
+        run.RunSeconds(0.2f);
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-shop-upgrades-{tag}.png", width, height));
+    }
+
     [DisplayFact]
     public void TheTutorialOfAFirstRunInGerman()
     {

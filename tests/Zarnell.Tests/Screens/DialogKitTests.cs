@@ -31,7 +31,7 @@ public sealed class DialogKitTests : ScreensTestBase
 
         Assert.InRange(early, 0.5f, 0.7f);
         Assert.Equal(Vector3.One, dialog.Card.Transform.LocalScale);
-        Assert.Equal(UiPalette.BackdropAlpha, Backdrop().Color.A, 1e-5f);
+        Assert.Equal(UiStyle.Dialog.Veil.A, Backdrop().Color.A, 1e-5f);
         Assert.Equal(1, Played(Show));
     }
 

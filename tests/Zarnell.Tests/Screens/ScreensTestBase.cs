@@ -3,6 +3,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -10,7 +11,7 @@ namespace Zarnell.Tests.Screens;
 
 /// <summary>
 /// The shared state of <see cref="ModulesTestBase"/> plus what screens need: the language fonts and flags handed
-/// over, a pool of sound players, the click and dialog sounds, a canvas, and a main camera carrying the music
+/// over, the back-key router, a pool of sound players, the click and dialog sounds, a canvas, and a main camera carrying the music
 /// player and a stand-in main screen.
 /// </summary>
 public abstract class ScreensTestBase : ModulesTestBase, IDisposable
@@ -31,6 +32,7 @@ public abstract class ScreensTestBase : ModulesTestBase, IDisposable
         Modules.audioBackgrond = Music;
 
         World.Input.Source = Input;
+        World.Create("BackKey").Add<BackKeyRouter>();
         Canvas = World.Create("Canvas").Add<Canvas>();
         Camera = World.Create("MainCamera");
         Camera.Add<Camera>().IsMain = true;

@@ -5,9 +5,6 @@ using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Scenes.Ui;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
-using P = Zarnell.Scenes.Results.ResultScreenParts;
-using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes.Results;
 
@@ -29,35 +26,35 @@ public static class AchievementScreenBuilder
     {
         var page = container.Transform.Find("MainCamera")!.GameObject.Get<PageAchievement>()
             ?? throw new InvalidOperationException("the leaderboard screen's camera carries no PageAchievement");
-        P.Stage(container, new Vector3(0f, 0f, -8f), Vector3.Zero, Background);
+        ResultScreenParts.Stage(container, new Vector3(0f, 0f, -8f), Vector3.Zero, Background);
 
         // Beside the totals, at the right of the upper third (the camera sees 4.6 units above and below its axis).
         page.pointShowHero = new Vector3(1.95f, 1.55f, 0f);
         page.scaleShowHero = 1f / Content.Actors.ActorScale.Model; // the stage was laid out for a life-size figure
 
-        var canvas = P.Canvas(world, container, "CanvasAchievement");
-        page.textKey = P.CounterPill(world, canvas, "Keys", new Vector2(-80f, 364f), t => P.KeyIcon(world, t), S.Gold);
-        page.textCoin = P.CounterPill(world, canvas, "Coins", new Vector2(80f, 364f), t => P.CoinIcon(world, t), S.Text);
+        var canvas = ResultScreenParts.Canvas(world, container, "CanvasAchievement");
+        page.textKey = ResultScreenParts.CounterPill(world, canvas, "Keys", new Vector2(-80f, 364f), t => ResultScreenParts.KeyIcon(world, t), UiStyle.Menu.Accent);
+        page.textCoin = ResultScreenParts.CounterPill(world, canvas, "Coins", new Vector2(80f, 364f), t => ResultScreenParts.CoinIcon(world, t), UiStyle.Menu.BodyText);
 
         BuildTotals(world, canvas, page);
         BuildDoubleCoin(world, canvas, page);
-        BuildTabs(world, canvas, page, P.Templates(world, container));
+        BuildTabs(world, canvas, page, ResultScreenParts.Templates(world, container));
         BuildBottomButtons(world, canvas, page);
         return page;
     }
 
     private static void BuildTotals(World world, Transform canvas, PageAchievement page)
     {
-        var card = MenuUi.Panel(world, "PanelTotals", canvas, new Vector2(-72f, 242f), new Vector2(316f, 160f), S.Panel, 22f);
-        page.textScore = MenuUi.Text(world, "TextScore", card.Transform, new Vector2(0f, 54f), new Vector2(290f, 34f), "", S.FontA, 22, S.TextMuted);
-        page.textHighScore = P.CountUpNumber(world, card.Transform, "TextHighScore", new Vector2(0f, 10f), new Vector2(300f, 62f), 50, S.Text);
-        MenuUi.CoinIcon(world, card.Transform, new Vector2(-70f, -50f), 32f);
-        page.textHighCoin = P.CountUpNumber(world, card.Transform, "TextHighCoin", new Vector2(28f, -50f), new Vector2(180f, 44f), 34, S.Gold);
+        var card = UiKit.Panel(world, "PanelTotals", canvas, new Vector2(-72f, 242f), new Vector2(316f, 160f), UiStyle.Menu.Panel, 22f);
+        page.textScore = UiKit.Text(world, "TextScore", card.Transform, new Vector2(0f, 54f), new Vector2(290f, 34f), 22, UiStyle.Menu.TextMuted);
+        page.textHighScore = ResultScreenParts.CountUpNumber(world, card.Transform, "TextHighScore", new Vector2(0f, 10f), new Vector2(300f, 62f), 50, UiStyle.Menu.BodyText);
+        UiKit.CoinIcon(world, card.Transform, new Vector2(-70f, -50f), 32f);
+        page.textHighCoin = ResultScreenParts.CountUpNumber(world, card.Transform, "TextHighCoin", new Vector2(28f, -50f), new Vector2(180f, 44f), 34, UiStyle.Menu.Accent);
     }
 
     private static void BuildDoubleCoin(World world, Transform canvas, PageAchievement page)
     {
-        var (button, label) = DialogKit.TextButton(world, "ButtonDoubleCoin", canvas, new Vector2(-72f, 128f), new Vector2(316f, 50f),
+        var (button, label) = UiKit.TextButton(world, "ButtonDoubleCoin", canvas, new Vector2(-72f, 128f), new Vector2(316f, 50f),
             page.colorBlinkCoinA, page, nameof(PageAchievement.DoubleCoins));
         page.doubleCoin = button;
         page.textDoubleCoin = label;
@@ -66,31 +63,19 @@ public static class AchievementScreenBuilder
 
     private static void BuildTabs(World world, Transform canvas, PageAchievement page, Transform templates)
     {
-        var card = DialogKit.Rect(world, "PanelTabs", canvas, new Vector2(0f, TabCardY), TabCardSize);
-        DialogKit.Panel(world, "Shadow", card.Transform, new Vector2(0f, -7f), TabCardSize + new Vector2(4f, 4f), UiPalette.CardShadow, DialogKit.CardRadius);
-        DialogKit.Panel(world, "Rim", card.Transform, Vector2.Zero, TabCardSize, UiPalette.CardRim, DialogKit.CardRadius);
-        DialogKit.Panel(world, "Face", card.Transform, Vector2.Zero, TabCardSize - new Vector2(10f), UiPalette.CardFace, DialogKit.CardRadius - 5f);
+        var card = UiKit.Rect(world, "PanelTabs", canvas, new Vector2(0f, TabCardY), TabCardSize);
+        UiKit.Panel(world, "Shadow", card.Transform, new Vector2(0f, -7f), TabCardSize + new Vector2(4f, 4f), UiStyle.Dialog.CardShadow, DialogKit.CardRadius);
+        UiKit.Panel(world, "Rim", card.Transform, Vector2.Zero, TabCardSize, UiStyle.Dialog.CardRim, DialogKit.CardRadius);
+        UiKit.Panel(world, "Face", card.Transform, Vector2.Zero, TabCardSize - new Vector2(10f), UiStyle.Dialog.CardFace, DialogKit.CardRadius - 5f);
 
-        var tabs = new (string Name, float X, string Method)[]
-        {
-            ("Friend", -174f, nameof(PageAchievement.ButtonTopFacebookClick)),
-            ("Country", -58f, nameof(PageAchievement.ButtonTopCountryClick)),
-            ("World", 58f, nameof(PageAchievement.ButtonTopWorldClick)),
-            ("Multiplayer", 174f, nameof(PageAchievement.ButtonTopMultiplayerClick)),
-        };
         var tabY = TabCardY + (TabCardSize.Y / 2f) + 24f;
-        var captions = new Label[4];
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            var (button, caption) = DialogKit.TextButton(world, "ButtonTop" + tabs[i].Name, canvas, new Vector2(tabs[i].X, tabY), new Vector2(110f, 52f),
-                UiPalette.Header, page, tabs[i].Method);
-            // Long names ("MULTIPLAYER") need the button's whole width; short pairs wrap onto two lines.
-            caption.FontSize = 14;
-            caption.Wrap = true;
-            caption.GameObject.Get<UiRect>()!.SizeDelta = new Vector2(106f, 46f);
-            captions[i] = caption;
-            _ = button;
-        }
+        var captions = UiKit.TabStrip(world, canvas, tabY, step: 116f, new Vector2(110f, 52f), UiStyle.Dialog.Header, page,
+        [
+            ("TopFriend", nameof(PageAchievement.ButtonTopFacebookClick)),
+            ("TopCountry", nameof(PageAchievement.ButtonTopCountryClick)),
+            ("TopWorld", nameof(PageAchievement.ButtonTopWorldClick)),
+            ("TopMultiplayer", nameof(PageAchievement.ButtonTopMultiplayerClick)),
+        ]);
 
         (page.textTopFriendA, page.textTopCountryA, page.textTopWorldA, page.textTopMultiplayerA) = (captions[0], captions[1], captions[2], captions[3]);
 
@@ -122,18 +107,18 @@ public static class AchievementScreenBuilder
 
     private static GameObject Tab(World world, Transform card, string name, out Label? title)
     {
-        var tab = DialogKit.Stretched(world, name, card).GameObject;
-        var header = DialogKit.Panel(world, "Header", tab.Transform, new Vector2(0f, (TabCardSize.Y / 2f) - 36f), new Vector2(TabCardSize.X - 30f, 46f), UiPalette.Header, 18f);
-        title = DialogKit.Text(world, "TextTitle", header.Transform, Vector2.Zero, new Vector2(TabCardSize.X - 60f, 42f), 24, UiPalette.TitleTop, TextAlignment.MiddleCenter);
+        var tab = UiKit.Stretched(world, name, card).GameObject;
+        var header = UiKit.Panel(world, "Header", tab.Transform, new Vector2(0f, (TabCardSize.Y / 2f) - 36f), new Vector2(TabCardSize.X - 30f, 46f), UiStyle.Dialog.Header, 18f);
+        title = UiKit.Text(world, "TextTitle", header.Transform, Vector2.Zero, new Vector2(TabCardSize.X - 60f, 42f), 24, UiStyle.Dialog.TitleTop, TextAlignment.MiddleCenter);
         title.Wrap = false;
         return tab;
     }
 
     private static GameObject Loading(World world, Transform tab, string name, out Label? text)
     {
-        var panel = DialogKit.Rect(world, name, tab, new Vector2(0f, -30f), ListSize);
-        DialogKit.Rounded(panel.GameObject.Add<Image>(), UiPalette.RowBand, 16f);
-        text = DialogKit.Text(world, "TextLoading", panel.Transform, Vector2.Zero, new Vector2(ListSize.X - 40f, 50f), DialogKit.TitleSize - 6, UiPalette.BodyText, TextAlignment.MiddleCenter);
+        var panel = UiKit.Rect(world, name, tab, new Vector2(0f, -30f), ListSize);
+        UiKit.Rounded(panel.GameObject.Add<Image>(), UiStyle.Dialog.RowBand, 16f);
+        text = UiKit.Text(world, "TextLoading", panel.Transform, Vector2.Zero, new Vector2(ListSize.X - 40f, 50f), UiStyle.Dialog.TitleSize - 6, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
         text.Text = Zarnell.Screens.LanguageLabel.Text(AllLanguages.topLoading);
         var dots = panel.GameObject.Add<TextLoading>();
         dots.textLoading = text;
@@ -142,27 +127,27 @@ public static class AchievementScreenBuilder
 
     private static void BuildPlayerRow(World world, Transform tab, PageAchievement page)
     {
-        var row = DialogKit.Rect(world, "RowPlayer", tab, new Vector2(0f, 94f), new Vector2(ListSize.X, 40f));
-        DialogKit.Rounded(row.GameObject.Add<Image>(), UiPalette.ListRow, 12f);
+        var row = UiKit.Rect(world, "RowPlayer", tab, new Vector2(0f, 94f), new Vector2(ListSize.X, 40f));
+        UiKit.Rounded(row.GameObject.Add<Image>(), UiStyle.Dialog.ListRow, 12f);
         var left = -ListSize.X / 2f;
-        page.fbIndex = DialogKit.Text(world, "Index", row.Transform, new Vector2(left + 24f, 0f), new Vector2(40f, 36f), DialogKit.ValueSize, UiPalette.Header, TextAlignment.MiddleCenter);
-        var rim = DialogKit.Panel(world, "AvatarRim", row.Transform, new Vector2(left + 68f, 0f), new Vector2(36f, 36f), UiPalette.CardRim, 8f);
-        page.fbAvatar = DialogKit.Panel(world, "Avatar", rim.Transform, Vector2.Zero, new Vector2(30f, 30f), Color.White, 6f).GameObject.Get<Image>();
+        page.fbIndex = UiKit.Text(world, "Index", row.Transform, new Vector2(left + 24f, 0f), new Vector2(40f, 36f), UiStyle.Dialog.ValueSize, UiStyle.Dialog.Header, TextAlignment.MiddleCenter);
+        var rim = UiKit.Panel(world, "AvatarRim", row.Transform, new Vector2(left + 68f, 0f), new Vector2(36f, 36f), UiStyle.Dialog.CardRim, 8f);
+        page.fbAvatar = UiKit.Panel(world, "Avatar", rim.Transform, Vector2.Zero, new Vector2(30f, 30f), Color.White, 6f).GameObject.Get<Image>();
         page.fbAvatar!.Sprite = GameIcons.AvatarNull;
-        page.fbName = DialogKit.Text(world, "Name", row.Transform, new Vector2(left + 196f, 0f), new Vector2(200f, 36f), DialogKit.CaptionSize, UiPalette.BodyText, TextAlignment.MiddleLeft);
+        page.fbName = UiKit.Text(world, "Name", row.Transform, new Vector2(left + 196f, 0f), new Vector2(200f, 36f), UiStyle.Dialog.CaptionSize, UiStyle.Dialog.BodyText, TextAlignment.MiddleLeft);
         page.textNoName = page.fbName;
-        page.fbScore = DialogKit.Text(world, "Score", row.Transform, new Vector2((ListSize.X / 2f) - 70f, 0f), new Vector2(124f, 36f), DialogKit.ValueSize, UiPalette.Value, TextAlignment.MiddleRight);
+        page.fbScore = UiKit.Text(world, "Score", row.Transform, new Vector2((ListSize.X / 2f) - 70f, 0f), new Vector2(124f, 36f), UiStyle.Dialog.ValueSize, UiStyle.Dialog.Value, TextAlignment.MiddleRight);
         page.fbIndex.Text = "1";
     }
 
     private static void BuildLogin(World world, Transform tab, PageAchievement page)
     {
-        var panel = DialogKit.Rect(world, "PanelFBLogin", tab, new Vector2(0f, -50f), new Vector2(ListSize.X, 190f));
-        DialogKit.Rounded(panel.GameObject.Add<Image>(), UiPalette.RowBand, 16f);
-        page.textNoteBonus = DialogKit.Text(world, "TextNoteBonus", panel.Transform, new Vector2(0f, 44f), new Vector2(ListSize.X - 40f, 60f), 22, UiPalette.BodyText, TextAlignment.MiddleCenter, DialogFonts.B);
+        var panel = UiKit.Rect(world, "PanelFBLogin", tab, new Vector2(0f, -50f), new Vector2(ListSize.X, 190f));
+        UiKit.Rounded(panel.GameObject.Add<Image>(), UiStyle.Dialog.RowBand, 16f);
+        page.textNoteBonus = UiKit.Text(world, "TextNoteBonus", panel.Transform, new Vector2(0f, 44f), new Vector2(ListSize.X - 40f, 60f), 22, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter, UiFonts.B);
         page.textNoteBonus.Wrap = true;
-        var (_, caption) = DialogKit.TextButton(world, "ButtonLoginFB", panel.Transform, new Vector2(0f, -40f), new Vector2(340f, 58f),
-            UiPalette.Value, page, nameof(PageAchievement.ButtonLoginFacebook));
+        var (_, caption) = UiKit.TextButton(world, "ButtonLoginFB", panel.Transform, new Vector2(0f, -40f), new Vector2(340f, 58f),
+            UiStyle.Dialog.Value, page, nameof(PageAchievement.ButtonLoginFacebook));
         page.textLoginFB = caption;
         page.panelFBLogin = panel.GameObject;
     }
@@ -170,11 +155,11 @@ public static class AchievementScreenBuilder
     private static void BuildBottomButtons(World world, Transform canvas, PageAchievement page)
     {
         const float y = -352f;
-        var (_, home) = DialogKit.TextButton(world, "ButtonGoHome", canvas, new Vector2(-158f, y), new Vector2(140f, 64f), UiPalette.Danger, page, nameof(PageAchievement.ButtonGoHomeClick));
+        var (_, home) = UiKit.TextButton(world, "ButtonGoHome", canvas, new Vector2(-158f, y), new Vector2(140f, 64f), UiStyle.Dialog.Danger, page, nameof(PageAchievement.ButtonGoHomeClick));
         page.textHome = home;
-        var (_, shop) = DialogKit.TextButton(world, "ButtonShop", canvas, new Vector2(-6f, y), new Vector2(140f, 64f), S.Orange, page, nameof(PageAchievement.ButtonShopClick));
+        var (_, shop) = UiKit.TextButton(world, "ButtonShop", canvas, new Vector2(-6f, y), new Vector2(140f, 64f), UiStyle.Menu.Warm, page, nameof(PageAchievement.ButtonShopClick));
         page.textShop = shop;
-        var (_, play) = DialogKit.TextButton(world, "ButtonPlay", canvas, new Vector2(152f, y), new Vector2(156f, 72f), UiPalette.Primary, page, nameof(PageAchievement.ButtonPlayClick));
+        var (_, play) = UiKit.TextButton(world, "ButtonPlay", canvas, new Vector2(152f, y), new Vector2(156f, 72f), UiStyle.Dialog.Primary, page, nameof(PageAchievement.ButtonPlayClick));
         play.FontSize = 30;
         page.textPlay = play;
     }

@@ -2,9 +2,7 @@ using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Online;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
-using P = Zarnell.Scenes.Results.ResultScreenParts;
-using S = Zarnell.Scenes.MainScreenStyle;
+using Zarnell.Scenes.Ui;
 
 namespace Zarnell.Scenes.Results;
 
@@ -21,22 +19,22 @@ public static class HighScoreScreenBuilder
         var page = container.Transform.Find("MainCamera")!.GameObject.Get<PageHighScore>()
             ?? throw new InvalidOperationException("the new-best page's camera carries no PageHighScore");
         // Far enough back that the runner (2.9 tall) stands below the score plate.
-        P.Stage(container, new Vector3(0f, 2.4f, -10f), new Vector3(10f, 0f, 0f), Background);
+        ResultScreenParts.Stage(container, new Vector3(0f, 2.4f, -10f), new Vector3(10f, 0f, 0f), Background);
         page.pointBeginHero = new Vector3(-5f, -0.6f, 0f);
         page.pointShowHero = new Vector3(0f, -0.6f, 0f);
         page.angleBeginHero = new Vector3(0f, 90f, 0f);
         page.speedMove = 5f;
 
-        var canvas = P.Canvas(world, container, "CanvasHighScore");
-        P.TapArea(world, canvas, page, nameof(PageHighScore.TapToContinue));
+        var canvas = ResultScreenParts.Canvas(world, container, "CanvasHighScore");
+        ResultScreenParts.TapArea(world, canvas, page, nameof(PageHighScore.TapToContinue));
 
-        var plate = MenuUi.Panel(world, "PanelHighScore", canvas, new Vector2(0f, 240f), new Vector2(420f, 190f), S.Panel, 26f);
-        MenuUi.Panel(world, "Ribbon", plate.Transform, new Vector2(0f, 58f), new Vector2(380f, 56f), S.GoldDeep, 20f);
-        page.textTitleHighScore = P.Title(world, plate.Transform, "TextTitleHighScore", new Vector2(0f, 58f), new Vector2(360f, 52f), 34);
+        var plate = UiKit.Panel(world, "PanelHighScore", canvas, new Vector2(0f, 240f), new Vector2(420f, 190f), UiStyle.Menu.Panel, 26f);
+        UiKit.Panel(world, "Ribbon", plate.Transform, new Vector2(0f, 58f), new Vector2(380f, 56f), UiStyle.Menu.AccentDeep, 20f);
+        page.textTitleHighScore = ResultScreenParts.Title(world, plate.Transform, "TextTitleHighScore", new Vector2(0f, 58f), new Vector2(360f, 52f), 34);
         page.textTitleHighScore.Wrap = false;
-        page.textHighScore = P.CountUpNumber(world, plate.Transform, "TextHighScore", new Vector2(0f, -30f), new Vector2(400f, 90f), 72, S.Gold);
+        page.textHighScore = ResultScreenParts.CountUpNumber(world, plate.Transform, "TextHighScore", new Vector2(0f, -30f), new Vector2(400f, 90f), 72, UiStyle.Menu.Accent);
 
-        page.textTapToContinue = P.PulsingHint(world, canvas, "TextTapToContinue", new Vector2(0f, -330f), 36);
+        page.textTapToContinue = ResultScreenParts.PulsingHint(world, canvas, "TextTapToContinue", new Vector2(0f, -330f), 36);
         return page;
     }
 }

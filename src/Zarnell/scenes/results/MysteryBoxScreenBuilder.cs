@@ -3,9 +3,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Progress;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
-using P = Zarnell.Scenes.Results.ResultScreenParts;
-using S = Zarnell.Scenes.MainScreenStyle;
+using Zarnell.Scenes.Ui;
 
 namespace Zarnell.Scenes.Results;
 
@@ -22,27 +20,27 @@ public static class MysteryBoxScreenBuilder
     {
         var page = container.Transform.Find("MainCamera")!.GameObject.Get<PageOpenMysteryBox>()
             ?? throw new InvalidOperationException("the box screen's camera carries no PageOpenMysteryBox");
-        P.Stage(container, new Vector3(0f, 0.9f, -6f), Vector3.Zero, Background);
+        ResultScreenParts.Stage(container, new Vector3(0f, 0.9f, -6f), Vector3.Zero, Background);
 
-        var templates = P.Templates(world, container);
+        var templates = ResultScreenParts.Templates(world, container);
         page.mysteryBox = MysteryBoxModels.Box(world, templates);
         page.effectAura = MysteryBoxModels.Aura(world, templates);
         page.effectExplosion = MysteryBoxModels.Explosion(world, templates);
         page.listItemBonus = MysteryBoxModels.RewardModels(world, templates);
         page.containItemBonus = MysteryBoxModels.RewardHolder(world, container.Transform);
 
-        var canvas = P.Canvas(world, container, "CanvasOpenBox");
-        P.TapArea(world, canvas, page, nameof(PageOpenMysteryBox.TapScene));
-        page.textKey = P.CounterPill(world, canvas, "Keys", new Vector2(-156f, 364f), t => P.KeyIcon(world, t), S.Gold);
-        page.textCoin = P.CounterPill(world, canvas, "Coins", new Vector2(0f, 364f), t => P.CoinIcon(world, t), S.Text);
-        page.textBox = P.CounterPill(world, canvas, "Boxes", new Vector2(156f, 364f), t => P.BoxIcon(world, t), S.Text);
+        var canvas = ResultScreenParts.Canvas(world, container, "CanvasOpenBox");
+        ResultScreenParts.TapArea(world, canvas, page, nameof(PageOpenMysteryBox.TapScene));
+        page.textKey = ResultScreenParts.CounterPill(world, canvas, "Keys", new Vector2(-156f, 364f), t => ResultScreenParts.KeyIcon(world, t), UiStyle.Menu.Accent);
+        page.textCoin = ResultScreenParts.CounterPill(world, canvas, "Coins", new Vector2(0f, 364f), t => ResultScreenParts.CoinIcon(world, t), UiStyle.Menu.BodyText);
+        page.textBox = ResultScreenParts.CounterPill(world, canvas, "Boxes", new Vector2(156f, 364f), t => ResultScreenParts.BoxIcon(world, t), UiStyle.Menu.BodyText);
 
-        page.textTitleItem = P.Title(world, canvas, "TextTitleItem", new Vector2(0f, -170f), new Vector2(440f, 50f), 34);
+        page.textTitleItem = ResultScreenParts.Title(world, canvas, "TextTitleItem", new Vector2(0f, -170f), new Vector2(440f, 50f), 34);
         page.textTitleItem.Wrap = false;
-        page.textNoteItem = MenuUi.Text(world, "TextNoteItem", canvas, new Vector2(0f, -222f), new Vector2(400f, 60f), "", S.FontB, 20, S.TextMuted);
+        page.textNoteItem = UiKit.Text(world, "TextNoteItem", canvas, new Vector2(0f, -222f), new Vector2(400f, 60f), 20, UiStyle.Menu.TextMuted, font: UiFonts.B);
         page.textNoteItem.Wrap = true;
 
-        page.textStatus = P.PulsingHint(world, canvas, "TextStatus", new Vector2(0f, -330f), 36);
+        page.textStatus = ResultScreenParts.PulsingHint(world, canvas, "TextStatus", new Vector2(0f, -330f), 36);
         return page;
     }
 }

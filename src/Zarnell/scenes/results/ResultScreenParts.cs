@@ -6,8 +6,6 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Runner;
 using Zarnell.Scenes.Ui;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
-using S = Zarnell.Scenes.MainScreenStyle;
 
 namespace Zarnell.Scenes.Results;
 
@@ -28,7 +26,7 @@ public static class ResultScreenParts
     }
 
     public static Transform Canvas(World world, GameObject container, string name) =>
-        SceneUi.Canvas(world, name, container.Transform, sortOrder: 10).Transform;
+        UiKit.Canvas(world, name, container.Transform, sortOrder: 10).Transform;
 
     /// <summary>An inactive holder for the screen's templates, so none of them shows or runs.</summary>
     public static Transform Templates(World world, GameObject container)
@@ -41,22 +39,22 @@ public static class ResultScreenParts
     /// <summary>A dark pill with an icon on the left and a number on the right; returns the number's label.</summary>
     public static Label CounterPill(World world, Transform parent, string name, Vector2 at, Action<Transform> icon, Color numberColor)
     {
-        var pill = MenuUi.Panel(world, name, parent, at, new Vector2(140f, 46f), S.Panel, 23f);
+        var pill = UiKit.Panel(world, name, parent, at, new Vector2(140f, 46f), UiStyle.Menu.Panel, 23f);
         icon(pill.Transform);
-        return MenuUi.Text(world, "Text" + name, pill.Transform, new Vector2(16f, 0f), new Vector2(92f, 40f), "0", S.FontA, 24, numberColor, TextAlignment.MiddleRight);
+        return UiKit.Text(world, "Text" + name, pill.Transform, new Vector2(16f, 0f), new Vector2(92f, 40f), 24, numberColor, TextAlignment.MiddleRight, text: "0");
     }
 
-    public static void KeyIcon(World world, Transform pill) => MenuUi.KeyIcon(world, pill, new Vector2(-44f, 0f), 1f);
+    public static void KeyIcon(World world, Transform pill) => UiKit.KeyIcon(world, pill, new Vector2(-44f, 0f), 1f);
 
-    public static void CoinIcon(World world, Transform pill) => MenuUi.CoinIcon(world, pill, new Vector2(-44f, 0f), 32f);
+    public static void CoinIcon(World world, Transform pill) => UiKit.CoinIcon(world, pill, new Vector2(-44f, 0f), 32f);
 
     /// <summary>The mystery box: the waiting boxes.</summary>
-    public static void BoxIcon(World world, Transform pill) => MenuUi.Picture(world, "IconBox", pill, new Vector2(-44f, 0f), 34f, GameIcons.MysteryBox);
+    public static void BoxIcon(World world, Transform pill) => UiKit.Picture(world, "IconBox", pill, new Vector2(-44f, 0f), 34f, GameIcons.MysteryBox);
 
     /// <summary>A number label that counts up when started (its font size and colour are what it settles back to).</summary>
     public static Label CountUpNumber(World world, Transform parent, string name, Vector2 at, Vector2 size, int fontSize, Color color)
     {
-        var label = MenuUi.Text(world, name, parent, at, size, "0", S.FontA, fontSize, color);
+        var label = UiKit.Text(world, name, parent, at, size, fontSize, color, text: "0");
         label.Wrap = false;
         label.GameObject.Add<EffectUpScore>();
         return label;
@@ -65,11 +63,11 @@ public static class ResultScreenParts
     /// <summary>A hint that breathes gently, drawing the eye to the one thing to do.</summary>
     public static Label PulsingHint(World world, Transform parent, string name, Vector2 at, int fontSize)
     {
-        var holder = SceneUi.Rect(world, name + "Pulse", parent, at, new Vector2(440f, 60f));
-        var label = MenuUi.Text(world, name, holder.Transform, Vector2.Zero, new Vector2(440f, 60f), "", S.FontA, fontSize, S.Text);
+        var holder = UiKit.Rect(world, name + "Pulse", parent, at, new Vector2(440f, 60f));
+        var label = UiKit.Text(world, name, holder.Transform, Vector2.Zero, new Vector2(440f, 60f), fontSize, UiStyle.Menu.BodyText);
         var glow = label.GameObject.Add<Gradient>();
-        glow.StartColor = S.Text;
-        glow.EndColor = S.Gold;
+        glow.StartColor = UiStyle.Menu.BodyText;
+        glow.EndColor = UiStyle.Menu.Accent;
         var pulse = holder.GameObject.Add<StateAnimator>();
         var clip = new AnimationClip(name + "Breathe", WrapMode.Loop)
             .AddScale("", 0f, Vector3.One)
@@ -82,7 +80,7 @@ public static class ResultScreenParts
     /// <summary>A button over the whole screen, under every other control, bound to <paramref name="method"/>.</summary>
     public static Button TapArea(World world, Transform canvas, Script target, string method)
     {
-        var area = SceneUi.Stretched(world, "ButtonTap", canvas);
+        var area = UiKit.Stretched(world, "ButtonTap", canvas);
         var hit = area.GameObject.Add<Image>();
         hit.Color = Color.Clear;
         hit.RaycastTarget = true;
@@ -94,10 +92,10 @@ public static class ResultScreenParts
     /// <summary>A title with the dialogs' white-to-sun gradient.</summary>
     public static Label Title(World world, Transform parent, string name, Vector2 at, Vector2 size, int fontSize)
     {
-        var label = MenuUi.Text(world, name, parent, at, size, "", S.FontA, fontSize, UiPalette.TitleTop);
+        var label = UiKit.Text(world, name, parent, at, size, fontSize, UiStyle.Dialog.TitleTop);
         var shine = label.GameObject.Add<Gradient>();
-        shine.StartColor = UiPalette.TitleTop;
-        shine.EndColor = S.Gold;
+        shine.StartColor = UiStyle.Dialog.TitleTop;
+        shine.EndColor = UiStyle.Menu.Accent;
         return label;
     }
 }

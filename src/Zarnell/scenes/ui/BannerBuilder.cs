@@ -17,14 +17,14 @@ public static class BannerBuilder
 {
     public const float WinLoseSeconds = 2.4f;
     public const float BonusRoadSeconds = 2f;
-    public static readonly Color Ribbon = UiPalette.Backdrop.WithAlpha(0.45f);
+    public static readonly Color Ribbon = UiStyle.Dialog.Veil.WithAlpha(0.45f);
 
     public static GameObject WinLose(World world, Transform canvas)
     {
         var (panel, texts) = Panel(world, canvas, "PanelTextEffectWinLose", 200f, 190f);
         Line(world, texts, "TextTitle", 52f, 62, gradient: true);
         Line(world, texts, "TextLine1", -12f, 30, gradient: false);
-        Line(world, texts, "TextLine2", -54f, 32, gradient: false).Color = UiPalette.SliderFill;
+        Line(world, texts, "TextLine2", -54f, 32, gradient: false).Color = UiStyle.Dialog.SliderFill;
         Animate(panel, BannerStates.WinLoseRun, WinLoseSeconds);
         return panel;
     }
@@ -42,8 +42,8 @@ public static class BannerBuilder
     {
         var panel = world.Create(name, canvas);
         panel.Add<UiRect>().Stretch();
-        DialogKit.Panel(world, "Ribbon", panel.Transform, new Vector2(0f, y), new Vector2(520f, height), Ribbon, 0f);
-        var texts = DialogKit.Rect(world, "Texts", panel.Transform, new Vector2(0f, y), new Vector2(460f, height));
+        UiKit.Panel(world, "Ribbon", panel.Transform, new Vector2(0f, y), new Vector2(520f, height), Ribbon, 0f);
+        var texts = UiKit.Rect(world, "Texts", panel.Transform, new Vector2(0f, y), new Vector2(460f, height));
         panel.Add<PlayAudioOnEnable>();
         panel.SetActive(false);
         return (panel, texts.Transform);
@@ -51,7 +51,7 @@ public static class BannerBuilder
 
     private static Label Line(World world, Transform parent, string name, float y, int size, bool gradient)
     {
-        var label = DialogKit.Text(world, name, parent, new Vector2(0f, y), new Vector2(450f, size + 12f), size, UiPalette.OnColor, TextAlignment.MiddleCenter);
+        var label = UiKit.Text(world, name, parent, new Vector2(0f, y), new Vector2(450f, size + 12f), size, UiStyle.Dialog.OnColor, TextAlignment.MiddleCenter);
         label.Wrap = false;
         if (gradient)
         {

@@ -3,7 +3,6 @@ using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
 
 namespace Zarnell.Scenes.Ui;
 
@@ -21,17 +20,17 @@ public static class BonusFirstDialogBuilder
         var bonus = dialog.Root.Add<MessageBonusFirst>();
         var card = dialog.Card.Transform;
 
-        var gifts = DialogKit.Rect(world, "Gifts", card, new Vector2(0f, dialog.ContentTop - 44f), new Vector2(200f, 80f));
-        MenuUi.CoinIcon(world, gifts.Transform, new Vector2(-46f, 0f), 62f);
-        MenuUi.BoardIcon(world, gifts.Transform, new Vector2(46f, 0f), 2.2f);
+        var gifts = UiKit.Rect(world, "Gifts", card, new Vector2(0f, dialog.ContentTop - 44f), new Vector2(200f, 80f));
+        UiKit.CoinIcon(world, gifts.Transform, new Vector2(-46f, 0f), 62f);
+        UiKit.BoardIcon(world, gifts.Transform, new Vector2(46f, 0f), 2.2f);
 
-        var content = DialogKit.Text(world, "TextContentBonusFirst", card, new Vector2(0f, -8f), new Vector2(CardSize.X - 60f, 150f), 22,
-            UiPalette.BodyText, TextAlignment.MiddleCenter, DialogFonts.B);
+        var content = UiKit.Text(world, "TextContentBonusFirst", card, new Vector2(0f, -8f), new Vector2(CardSize.X - 60f, 150f), 22,
+            UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter, UiFonts.B);
         content.Wrap = true;
         content.RichText = true;
 
-        var button = DialogKit.TextButton(world, "ButtonBonusFirst", card, new Vector2(0f, (-CardSize.Y / 2f) + 58f), new Vector2(220f, 58f),
-            UiPalette.Primary, bonus, nameof(MessageBonusFirst.ButtonCloseBox));
+        var button = UiKit.TextButton(world, "ButtonBonusFirst", card, new Vector2(0f, (-CardSize.Y / 2f) + 58f), new Vector2(220f, 58f),
+            UiStyle.Dialog.Primary, bonus, nameof(MessageBonusFirst.ButtonCloseBox));
         return new BonusFirstParts(bonus, dialog.Title, content, button.Label);
     }
 }

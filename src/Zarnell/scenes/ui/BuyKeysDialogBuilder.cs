@@ -3,7 +3,6 @@ using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
 
 namespace Zarnell.Scenes.Ui;
 
@@ -21,16 +20,16 @@ public static class BuyKeysDialogBuilder
         var buyKeys = dialog.Root.Add<MessageBuyKeys>();
         var card = dialog.Card.Transform;
 
-        var owned = DialogKit.Panel(world, "PanelTotalKey", card, new Vector2(0f, dialog.ContentTop - 62f), new Vector2(220f, 104f), UiPalette.RowBand, 24f);
-        MenuUi.KeyIcon(world, owned.Transform, new Vector2(-52f, 0f), 2.4f);
-        var total = DialogKit.Text(world, "TextTotalKeySave", owned.Transform, new Vector2(40f, 0f), new Vector2(110f, 80f), 46,
-            UiPalette.BodyText, TextAlignment.MiddleCenter);
+        var owned = UiKit.Panel(world, "PanelTotalKey", card, new Vector2(0f, dialog.ContentTop - 62f), new Vector2(220f, 104f), UiStyle.Dialog.RowBand, 24f);
+        UiKit.KeyIcon(world, owned.Transform, new Vector2(-52f, 0f), 2.4f);
+        var total = UiKit.Text(world, "TextTotalKeySave", owned.Transform, new Vector2(40f, 0f), new Vector2(110f, 80f), 46,
+            UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
 
         var buttonSize = new Vector2(160f, 56f);
         var y = (-CardSize.Y / 2f) + 60f;
-        var apply = DialogKit.TextButton(world, "ButtonApply", card, new Vector2(-88f, y), buttonSize, UiPalette.Primary, buyKeys,
+        var apply = UiKit.TextButton(world, "ButtonApply", card, new Vector2(-88f, y), buttonSize, UiStyle.Dialog.Primary, buyKeys,
             nameof(MessageBuyKeys.ButtonApply));
-        var cancel = DialogKit.TextButton(world, "ButtonCancel", card, new Vector2(88f, y), buttonSize, UiPalette.Danger, buyKeys,
+        var cancel = UiKit.TextButton(world, "ButtonCancel", card, new Vector2(88f, y), buttonSize, UiStyle.Dialog.Danger, buyKeys,
             nameof(MessageBuyKeys.ButtonCancel));
         return new BuyKeysParts(buyKeys, dialog.Title, total, apply.Label, cancel.Label);
     }

@@ -42,8 +42,8 @@ public static class DialogAnimations
             .AddScale(cardPath, 0.17f, new Vector3(1.06f))
             .AddScale(cardPath, OpenSeconds, Vector3.One)
             .AddAlpha(backdropPath, 0f, 0f)
-            .AddAlpha(backdropPath, 0.18f, UiPalette.BackdropAlpha)
-            .AddAlpha(backdropPath, OpenSeconds, UiPalette.BackdropAlpha);
+            .AddAlpha(backdropPath, 0.18f, UiStyle.Dialog.Veil.A)
+            .AddAlpha(backdropPath, OpenSeconds, UiStyle.Dialog.Veil.A);
         if (playSound)
         {
             clip.AddEvent(0f, nameof(DeactiveMessageBox.PlayAudioShow));
@@ -57,7 +57,7 @@ public static class DialogAnimations
             .AddScale(cardPath, 0f, Vector3.One)
             .AddScale(cardPath, 0.06f, new Vector3(1.04f))
             .AddScale(cardPath, CloseSeconds, new Vector3(0.5f))
-            .AddAlpha(backdropPath, 0f, UiPalette.BackdropAlpha)
+            .AddAlpha(backdropPath, 0f, UiStyle.Dialog.Veil.A)
             .AddAlpha(backdropPath, CloseSeconds, 0f)
             .AddEvent(CloseSeconds, nameof(DeactiveMessageBox.DeactiveBox));
 }

@@ -21,7 +21,7 @@ public static class FrameRateOverlayBuilder
             rect.SizeDelta = new Vector2(180f, 560f);
             rect.AnchoredPosition = new Vector2(8f, -8f);
             var label = root.Add<Label>();
-            label.Font = DialogFonts.A;
+            label.Font = UiFonts.A;
             label.FontSize = 14;
             label.Color = Color.FromHex("#FFFFFF").WithAlpha(0.85f);
             label.Alignment = TextAlignment.UpperLeft;

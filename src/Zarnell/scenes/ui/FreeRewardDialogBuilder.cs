@@ -3,7 +3,6 @@ using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
 
 namespace Zarnell.Scenes.Ui;
 
@@ -30,39 +29,39 @@ public static class FreeRewardDialogBuilder
 
         var card = dialog.Card.Transform;
         var markY = dialog.ContentTop - 46f;
-        DialogKit.Panel(world, "MarkPlate", card, new Vector2(0f, markY), new Vector2(92f, 92f), UiPalette.RowBand, 46f);
+        UiKit.Panel(world, "MarkPlate", card, new Vector2(0f, markY), new Vector2(92f, 92f), UiStyle.Dialog.RowBand, 46f);
         if (key)
         {
-            MenuUi.KeyIcon(world, card, new Vector2(0f, markY), 2.4f);
+            UiKit.KeyIcon(world, card, new Vector2(0f, markY), 2.4f);
         }
         else
         {
-            MenuUi.BoardIcon(world, card, new Vector2(0f, markY), 2.2f);
+            UiKit.BoardIcon(world, card, new Vector2(0f, markY), 2.2f);
         }
 
-        reward.textInfo = DialogKit.Text(world, "TextInfo", card, new Vector2(0f, markY - 96f), new Vector2(CardSize.X - 60f, 84f), 21,
-            UiPalette.BodyText, TextAlignment.MiddleCenter, DialogFonts.B);
+        reward.textInfo = UiKit.Text(world, "TextInfo", card, new Vector2(0f, markY - 96f), new Vector2(CardSize.X - 60f, 84f), 21,
+            UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter, UiFonts.B);
         reward.textInfo.Wrap = true;
         reward.textInfo.RichText = true;
 
         var barY = markY - 168f;
-        DialogKit.Panel(world, "ProgressTrack", card, new Vector2(0f, barY), BarSize, UiPalette.SliderTrack, BarSize.Y / 2f);
-        var fill = DialogKit.Panel(world, "RunProgress", card, new Vector2(0f, barY), BarSize, UiPalette.SliderFill, BarSize.Y / 2f).GameObject.Get<Image>()!;
+        UiKit.Panel(world, "ProgressTrack", card, new Vector2(0f, barY), BarSize, UiStyle.Dialog.SliderTrack, BarSize.Y / 2f);
+        var fill = UiKit.Panel(world, "RunProgress", card, new Vector2(0f, barY), BarSize, UiStyle.Dialog.SliderFill, BarSize.Y / 2f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
         reward.runProgress = fill;
-        reward.textStatus = DialogKit.Text(world, "TextStatus", card, new Vector2(0f, barY - 34f), new Vector2(CardSize.X - 60f, 34f),
-            DialogKit.CaptionSize + 1, UiPalette.BodyText, TextAlignment.MiddleCenter);
+        reward.textStatus = UiKit.Text(world, "TextStatus", card, new Vector2(0f, barY - 34f), new Vector2(CardSize.X - 60f, 34f),
+            UiStyle.Dialog.CaptionSize + 1, UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
 
         var buttonSize = new Vector2(200f, 62f);
         // Parents draw before their children: the button's own picture only catches taps; lip, face and mark lie above it.
-        var video = DialogKit.Rect(world, "ButtonViewAds", card, new Vector2(0f, (-CardSize.Y / 2f) + 52f), buttonSize);
-        DialogKit.Rounded(video.GameObject.Add<Image>(), Color.Clear, buttonSize.Y / 2f).RaycastTarget = true;
+        var video = UiKit.Rect(world, "ButtonViewAds", card, new Vector2(0f, (-CardSize.Y / 2f) + 52f), buttonSize);
+        UiKit.Rounded(video.GameObject.Add<Image>(), Color.Clear, buttonSize.Y / 2f).RaycastTarget = true;
         video.GameObject.Add<Button>().OnClick.AddBinding(reward, nameof(CooldownReward.ButtonViewAdsClick));
-        DialogKit.Panel(world, "Lip", video.Transform, new Vector2(0f, -4f), buttonSize, UiPalette.ButtonLip, buttonSize.Y / 2f);
-        DialogKit.Panel(world, "Face", video.Transform, Vector2.Zero, buttonSize, UiPalette.Primary, buttonSize.Y / 2f);
-        DialogIcons.Play(world, video.Transform, new Vector2(4f, 0f), 30f, UiPalette.OnColor, UiPalette.Primary);
+        UiKit.Panel(world, "Lip", video.Transform, new Vector2(0f, -4f), buttonSize, UiStyle.Dialog.ButtonLip, buttonSize.Y / 2f);
+        UiKit.Panel(world, "Face", video.Transform, Vector2.Zero, buttonSize, UiStyle.Dialog.Primary, buttonSize.Y / 2f);
+        DialogIcons.Play(world, video.Transform, new Vector2(4f, 0f), 30f, UiStyle.Dialog.OnColor, UiStyle.Dialog.Primary);
         return reward;
     }
 }

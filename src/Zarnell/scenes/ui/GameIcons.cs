@@ -1,6 +1,5 @@
 using Zarnell.Engine.Rendering;
 using Zarnell.Scenes.Ui.Icons;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui;
 
@@ -17,28 +16,28 @@ public static class GameIcons
     private static readonly Lazy<Sprite> AvatarNullIcon = Icon("IconAvatarNull", AvatarIconPainter.Paint);
     private static readonly Lazy<Sprite> CoinIcon = Icon("IconCoin", CoinIconPainter.Paint);
     private static readonly Lazy<Sprite> KeyIcon = Icon("IconKey", KeyIconPainter.Paint);
-    private static readonly Lazy<Sprite> HoverboardIcon = Icon("IconHoverboard", c => BoardIconPainter.Paint(c, St.Gold));
-    private static readonly Lazy<Sprite> HeadStartIcon = Icon("IconHeadStart", c => Badge(c, St.Tangerine, RocketIconPainter.Paint));
+    private static readonly Lazy<Sprite> HoverboardIcon = Icon("IconHoverboard", c => BoardIconPainter.Paint(c, IconStyle.Gold));
+    private static readonly Lazy<Sprite> HeadStartIcon = Icon("IconHeadStart", c => Badge(c, IconStyle.Tangerine, RocketIconPainter.Paint));
     private static readonly Lazy<Sprite> ScoreBoosterIcon = Icon("IconScoreBooster", c =>
     {
-        St.HexBadge(c, St.Purple);
-        TwoTimesIconPainter.Paint(c, St.Darker(St.Purple, 0.45f));
+        IconStyle.HexBadge(c, IconStyle.Purple);
+        TwoTimesIconPainter.Paint(c, IconStyle.Darker(IconStyle.Purple, 0.45f));
     });
 
     private static readonly Lazy<Sprite> MysteryBoxIcon = Icon("IconMysteryBox", MysteryBoxIconPainter.Paint);
-    private static readonly Lazy<Sprite> HoverboardBadgeIcon = Icon("IconItemHoverboard", c => Badge(c, St.Sky, p => BoardIconPainter.Paint(p, St.Gold)));
-    private static readonly Lazy<Sprite> SneakersIcon = Icon("IconItemSneakers", c => Badge(c, St.Teal, SneakerIconPainter.Paint));
-    private static readonly Lazy<Sprite> MagnetIcon = Icon("IconItemMagnet", c => Badge(c, St.PaleSun, MagnetIconPainter.Paint));
-    private static readonly Lazy<Sprite> JetpackIcon = Icon("IconItemJetpack", c => Badge(c, St.Coral, JetpackIconPainter.Paint));
+    private static readonly Lazy<Sprite> HoverboardBadgeIcon = Icon("IconItemHoverboard", c => Badge(c, IconStyle.Sky, p => BoardIconPainter.Paint(p, IconStyle.Gold)));
+    private static readonly Lazy<Sprite> SneakersIcon = Icon("IconItemSneakers", c => Badge(c, IconStyle.Teal, SneakerIconPainter.Paint));
+    private static readonly Lazy<Sprite> MagnetIcon = Icon("IconItemMagnet", c => Badge(c, IconStyle.PaleSun, MagnetIconPainter.Paint));
+    private static readonly Lazy<Sprite> JetpackIcon = Icon("IconItemJetpack", c => Badge(c, IconStyle.Coral, JetpackIconPainter.Paint));
     private static readonly Lazy<Sprite> MultiplierIcon = Icon("IconItemMultiplier", c =>
     {
-        St.RoundBadge(c, St.Green);
-        TwoTimesIconPainter.Paint(c, St.Darker(St.Green, 0.45f));
+        IconStyle.RoundBadge(c, IconStyle.Green);
+        TwoTimesIconPainter.Paint(c, IconStyle.Darker(IconStyle.Green, 0.45f));
     });
 
     private static readonly Lazy<Sprite> LockIcon = Icon("IconLock", LockIconPainter.Paint);
     private static readonly Lazy<Sprite> SaleIcon = Icon("IconSale", SaleIconPainter.Paint);
-    private static readonly Lazy<Sprite> HoverbikeIcon = Icon("IconItemHoverbike", c => Badge(c, St.Indigo, HoverbikeIconPainter.Paint));
+    private static readonly Lazy<Sprite> HoverbikeIcon = Icon("IconItemHoverbike", c => Badge(c, IconStyle.Indigo, HoverbikeIconPainter.Paint));
 
     /// <summary>The picture of a player who has none.</summary>
     public static Sprite AvatarNull => AvatarNullIcon.Value;
@@ -93,7 +92,7 @@ public static class GameIcons
 
     private static void Badge(IconCanvas canvas, Engine.Color color, Action<IconCanvas> symbol)
     {
-        St.RoundBadge(canvas, color);
+        IconStyle.RoundBadge(canvas, color);
         symbol(canvas);
     }
 }

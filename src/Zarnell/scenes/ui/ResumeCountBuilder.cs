@@ -23,19 +23,19 @@ public static class ResumeCountBuilder
     {
         var root = world.Create("MesCountTime", canvas);
         root.Add<UiRect>().Stretch();
-        var veil = DialogKit.Stretched(world, "Veil", root.Transform).GameObject.Add<Image>();
-        veil.Color = UiPalette.Backdrop.WithAlpha(VeilAlpha);
+        var veil = UiKit.Stretched(world, "Veil", root.Transform).GameObject.Add<Image>();
+        veil.Color = UiStyle.Dialog.Veil.WithAlpha(VeilAlpha);
 
         var count = root.Add<MessageTimeCount>();
         var at = new Vector2(count.pointShow.X, count.pointShow.Y);
-        var plate = DialogKit.Panel(world, "PlateStartIn", root.Transform, at + new Vector2(0f, (BadgeSize / 2f) + 44f), new Vector2(260f, 56f),
-            UiPalette.Header, 28f);
-        count.textStartIn = DialogKit.Text(world, "TextStartIn", plate.Transform, Vector2.Zero, new Vector2(240f, 50f), 30, UiPalette.OnColor,
+        var plate = UiKit.Panel(world, "PlateStartIn", root.Transform, at + new Vector2(0f, (BadgeSize / 2f) + 44f), new Vector2(260f, 56f),
+            UiStyle.Dialog.Header, 28f);
+        count.textStartIn = UiKit.Text(world, "TextStartIn", plate.Transform, Vector2.Zero, new Vector2(240f, 50f), 30, UiStyle.Dialog.OnColor,
             TextAlignment.MiddleCenter);
-        DialogKit.Panel(world, "BadgeShadow", root.Transform, at + new Vector2(0f, -6f), new Vector2(BadgeSize, BadgeSize), UiPalette.CardShadow, BadgeSize / 2f);
-        DialogKit.Panel(world, "BadgeRim", root.Transform, at, new Vector2(BadgeSize, BadgeSize), UiPalette.CardRim, BadgeSize / 2f);
+        UiKit.Panel(world, "BadgeShadow", root.Transform, at + new Vector2(0f, -6f), new Vector2(BadgeSize, BadgeSize), UiStyle.Dialog.CardShadow, BadgeSize / 2f);
+        UiKit.Panel(world, "BadgeRim", root.Transform, at, new Vector2(BadgeSize, BadgeSize), UiStyle.Dialog.CardRim, BadgeSize / 2f);
         var face = BadgeSize - 14f;
-        DialogKit.Panel(world, "BadgeFace", root.Transform, at, new Vector2(face, face), UiPalette.CardFace, face / 2f);
+        UiKit.Panel(world, "BadgeFace", root.Transform, at, new Vector2(face, face), UiStyle.Dialog.CardFace, face / 2f);
 
         var template = NumberTemplate(world, root.Transform);
         root.SetActive(false);
@@ -44,11 +44,11 @@ public static class ResumeCountBuilder
 
     private static GameObject NumberTemplate(World world, Transform parent)
     {
-        var number = DialogKit.Text(world, "EffectCount", parent, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), 96, UiPalette.Header,
+        var number = UiKit.Text(world, "EffectCount", parent, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), 96, UiStyle.Dialog.Header,
             TextAlignment.MiddleCenter);
         var shade = number.GameObject.Add<Gradient>();
-        shade.StartColor = UiPalette.SliderFill;
-        shade.EndColor = UiPalette.HeaderShade;
+        shade.StartColor = UiStyle.Dialog.SliderFill;
+        shade.EndColor = UiStyle.Dialog.HeaderShade;
         number.GameObject.Add<UpdateCountTime>();
 
         var animator = number.GameObject.Add<StateAnimator>();

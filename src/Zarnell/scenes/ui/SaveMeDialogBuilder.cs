@@ -3,7 +3,6 @@ using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
-using MenuUi = Zarnell.Scenes.MainScreenUi;
 
 namespace Zarnell.Scenes.Ui;
 
@@ -16,8 +15,8 @@ public static class SaveMeDialogBuilder
 {
     public static readonly Vector2 CardSize = new(380f, 450f);
     public const float RingSize = 184f;
-    public static readonly Color RingTrack = UiPalette.SliderTrack;
-    public static readonly Color RingFill = UiPalette.SliderFill;
+    public static readonly Color RingTrack = UiStyle.Dialog.SliderTrack;
+    public static readonly Color RingFill = UiStyle.Dialog.SliderFill;
 
     public static MessageSaveMe Build(World world, Transform canvas)
     {
@@ -32,15 +31,15 @@ public static class SaveMeDialogBuilder
 
         var card = dialog.Card.Transform;
         var ringY = dialog.ContentTop - (RingSize / 2f) - 6f;
-        var ring = DialogKit.Rect(world, "ButtonSaveMe", card, new Vector2(0f, ringY), new Vector2(RingSize, RingSize));
+        var ring = UiKit.Rect(world, "ButtonSaveMe", card, new Vector2(0f, ringY), new Vector2(RingSize, RingSize));
         // Parents draw before their children: the ring's own picture only catches taps, its parts lie above the lip.
-        var hit = DialogKit.Rounded(ring.GameObject.Add<Image>(), Color.Clear, RingSize / 2f);
+        var hit = UiKit.Rounded(ring.GameObject.Add<Image>(), Color.Clear, RingSize / 2f);
         hit.RaycastTarget = true;
         ring.GameObject.Add<Button>().OnClick.AddBinding(saveMe, nameof(MessageSaveMe.ButtonSaveMeClick));
-        DialogKit.Panel(world, "Lip", ring.Transform, new Vector2(0f, -5f), new Vector2(RingSize, RingSize), UiPalette.ButtonLip, RingSize / 2f);
-        DialogKit.Panel(world, "Track", ring.Transform, Vector2.Zero, new Vector2(RingSize, RingSize), RingTrack, RingSize / 2f);
+        UiKit.Panel(world, "Lip", ring.Transform, new Vector2(0f, -5f), new Vector2(RingSize, RingSize), UiStyle.Dialog.ButtonLip, RingSize / 2f);
+        UiKit.Panel(world, "Track", ring.Transform, Vector2.Zero, new Vector2(RingSize, RingSize), RingTrack, RingSize / 2f);
 
-        var fill = DialogKit.Panel(world, "IconCooldown", ring.Transform, Vector2.Zero, new Vector2(RingSize, RingSize), RingFill, RingSize / 2f)
+        var fill = UiKit.Panel(world, "IconCooldown", ring.Transform, Vector2.Zero, new Vector2(RingSize, RingSize), RingFill, RingSize / 2f)
             .GameObject.Get<Image>()!;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = FillOrigin.Top;
@@ -48,16 +47,16 @@ public static class SaveMeDialogBuilder
         saveMe.iconCooldown = fill;
 
         var inner = RingSize - 34f;
-        DialogKit.Panel(world, "Inner", ring.Transform, Vector2.Zero, new Vector2(inner, inner), UiPalette.Primary, inner / 2f);
-        MenuUi.KeyIcon(world, ring.Transform, new Vector2(0f, 30f), 1.9f);
-        saveMe.textKey = DialogKit.Text(world, "TextKey", ring.Transform, new Vector2(0f, -22f), new Vector2(inner - 20f, 64f), 54,
-            UiPalette.OnColor, TextAlignment.MiddleCenter);
+        UiKit.Panel(world, "Inner", ring.Transform, Vector2.Zero, new Vector2(inner, inner), UiStyle.Dialog.Primary, inner / 2f);
+        UiKit.KeyIcon(world, ring.Transform, new Vector2(0f, 30f), 1.9f);
+        saveMe.textKey = UiKit.Text(world, "TextKey", ring.Transform, new Vector2(0f, -22f), new Vector2(inner - 20f, 64f), 54,
+            UiStyle.Dialog.OnColor, TextAlignment.MiddleCenter);
 
         var ownedY = ringY - (RingSize / 2f) - 34f;
-        var owned = DialogKit.Panel(world, "PanelTotalKey", card, new Vector2(0f, ownedY), new Vector2(140f, 44f), UiPalette.RowBand, 22f);
-        MenuUi.KeyIcon(world, owned.Transform, new Vector2(-36f, 0f), 1.1f);
-        saveMe.totalTextKey = DialogKit.Text(world, "TotalTextKey", owned.Transform, new Vector2(18f, 0f), new Vector2(80f, 40f), DialogKit.ValueSize + 4,
-            UiPalette.BodyText, TextAlignment.MiddleCenter);
+        var owned = UiKit.Panel(world, "PanelTotalKey", card, new Vector2(0f, ownedY), new Vector2(140f, 44f), UiStyle.Dialog.RowBand, 22f);
+        UiKit.KeyIcon(world, owned.Transform, new Vector2(-36f, 0f), 1.1f);
+        saveMe.totalTextKey = UiKit.Text(world, "TotalTextKey", owned.Transform, new Vector2(18f, 0f), new Vector2(80f, 40f), UiStyle.Dialog.ValueSize + 4,
+            UiStyle.Dialog.BodyText, TextAlignment.MiddleCenter);
 
         var shareY = ownedY - 62f;
         var (share, shareLabel) = ShareVideoButton.Build(world, card, new Vector2(0f, shareY), new Vector2(CardSize.X - 90f, 52f), saveMe,

@@ -59,7 +59,7 @@ public static class SettingsScreenBuilder
         var y = dialog.ContentTop - (RowHeight / 2f);
         var n = 0;
         ValueRow Next(string name, string? method) =>
-            DialogKit.Row(world, name, card, y - (RowStep * n), width, RowHeight, banded: n++ % 2 == 0, settings, method);
+            UiKit.Row(world, name, card, y - (RowStep * n), width, RowHeight, banded: n++ % 2 == 0, settings, method);
 
         var language = Next("RowLanguage", nameof(MessageSetting.ButtonLanguageClick));
         settings.textLanguage = language.Caption;
@@ -77,24 +77,24 @@ public static class SettingsScreenBuilder
         var sky = Next("RowSkyEffect", null);
         (settings.textSkyEffect, settings.valueSkyEffect) = (sky.Caption, sky.Value);
 
-        var (sensitivity, sensitivityCaption) = DialogKit.CaptionRow(world, "RowSensitivity", card, y - (RowStep * n), width, RowHeight, banded: n++ % 2 == 0);
+        var (sensitivity, sensitivityCaption) = UiKit.CaptionRow(world, "RowSensitivity", card, y - (RowStep * n), width, RowHeight, banded: n++ % 2 == 0);
         settings.textSensitivity = sensitivityCaption;
-        settings.sliderSensitivity = DialogKit.Slider(world, "SliderSensitivity", sensitivity.Transform, new Vector2(DialogKit.ControlX(width), 0f),
-            new Vector2(DialogKit.PillWidth, 40f), settings, nameof(MessageSetting.SliderSensitivity));
+        settings.sliderSensitivity = UiKit.Slider(world, "SliderSensitivity", sensitivity.Transform, new Vector2(UiKit.ControlX(width), 0f),
+            new Vector2(UiKit.PillWidth, 40f), settings, nameof(MessageSetting.SliderSensitivity));
 
         var competitor = Next("RowCompetitor", nameof(MessageSetting.ButtonCountryEnemy));
         (settings.textCompetitor, settings.valueCountryEnemy) = (competitor.Caption, competitor.Value);
-        competitor.Caption.FontSize = DialogKit.CaptionSize - 2;
+        competitor.Caption.FontSize = UiStyle.Dialog.CaptionSize - 2;
         var curved = Next("RowCurvedWorld", nameof(MessageSetting.ButtonCurvedWorld));
         (settings.textCurvedWorld, settings.valueCurvedWorld) = (curved.Caption, curved.Value);
 
         var buttonsTop = y - (RowStep * n) + (RowHeight / 2f) - 14f;
         var buttonSize = new Vector2(width - 20f, 54f);
-        var privacy = DialogKit.TextButton(world, "ButtonPrivacyPolicy", card, new Vector2(0f, buttonsTop - (buttonSize.Y / 2f)), buttonSize,
-            UiPalette.Primary, settings, nameof(MessageSetting.ButtonPrivacyPolicy));
+        var privacy = UiKit.TextButton(world, "ButtonPrivacyPolicy", card, new Vector2(0f, buttonsTop - (buttonSize.Y / 2f)), buttonSize,
+            UiStyle.Dialog.Primary, settings, nameof(MessageSetting.ButtonPrivacyPolicy));
         settings.textButtonPrivacyPolicy = privacy.Label;
-        var quit = DialogKit.TextButton(world, "ButtonQuitGame", card, new Vector2(0f, buttonsTop - (buttonSize.Y * 1.5f) - 12f), buttonSize,
-            UiPalette.Danger, settings, nameof(MessageSetting.ButtonQuitGame));
+        var quit = UiKit.TextButton(world, "ButtonQuitGame", card, new Vector2(0f, buttonsTop - (buttonSize.Y * 1.5f) - 12f), buttonSize,
+            UiStyle.Dialog.Danger, settings, nameof(MessageSetting.ButtonQuitGame));
         settings.textButtonQuitGame = quit.Label;
         return settings;
     }
@@ -104,12 +104,12 @@ public static class SettingsScreenBuilder
     {
         var pill = row.Pill.GameObject.Transform;
         var size = new Vector2(40f, 26f);
-        var x = (-DialogKit.PillWidth / 2f) + 14f + (size.X / 2f);
-        DialogKit.Panel(world, "FlagRim", pill, new Vector2(x, 0f), size + new Vector2(4f, 4f), UiPalette.OnColor, 5f);
-        var flag = DialogKit.Panel(world, "IconFlag", pill, new Vector2(x, 0f), size, UiPalette.OnColor, 3f).GameObject.Get<Image>()!;
+        var x = (-UiKit.PillWidth / 2f) + 14f + (size.X / 2f);
+        UiKit.Panel(world, "FlagRim", pill, new Vector2(x, 0f), size + new Vector2(4f, 4f), UiStyle.Dialog.OnColor, 5f);
+        var flag = UiKit.Panel(world, "IconFlag", pill, new Vector2(x, 0f), size, UiStyle.Dialog.OnColor, 3f);
         var value = row.Value.GameObject.Get<UiRect>()!;
         value.AnchoredPosition = new Vector2(22f, 0f);
-        value.SizeDelta = new Vector2(DialogKit.PillWidth - size.X - 40f, value.SizeDelta.Y);
+        value.SizeDelta = new Vector2(UiKit.PillWidth - size.X - 40f, value.SizeDelta.Y);
         return flag;
     }
 }

@@ -17,14 +17,14 @@ public static class ShareVideoButton
 
     public static (GameObject Button, Label Label) Build(World world, Transform parent, Vector2 position, Vector2 size, Script target, string method)
     {
-        var (button, label) = DialogKit.TextButton(world, "ButShareVideo", parent, position, size, UiPalette.Value, target, method);
-        label.FontSize = DialogKit.ButtonTextSize - 2;
+        var (button, label) = UiKit.TextButton(world, "ButShareVideo", parent, position, size, UiStyle.Dialog.Value, target, method);
+        label.FontSize = UiStyle.Dialog.ButtonTextSize - 2;
         var status = button.GameObject.Add<ButtonStatus>();
         status.myBackground = button.GameObject.Get<Image>();
         status.myText = label;
-        status.enableColorBackground = UiPalette.Value;
+        status.enableColorBackground = UiStyle.Dialog.Value;
         status.disableColorBackground = DisabledFace;
-        status.enableColorText = UiPalette.OnColor;
+        status.enableColorText = UiStyle.Dialog.OnColor;
         status.disableColorText = DisabledText;
         return (button.GameObject, label);
     }

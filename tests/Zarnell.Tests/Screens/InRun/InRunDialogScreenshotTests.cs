@@ -19,7 +19,7 @@ public sealed class InRunDialogScreenshotTests : ScreensTestBase
 
         Assert.True(Count(shot, c => Near(c, SaveMeDialogBuilder.RingFill, 0.06f)) > 1500, "the remaining time shows as a yellow ring");
         Assert.True(Count(shot, c => Near(c, SaveMeDialogBuilder.RingTrack, 0.06f)) > 300, "the time gone shows as the pale track");
-        Assert.True(Count(shot, c => Near(c, UiPalette.Primary, 0.06f)) > 1500, "the key button is green");
+        Assert.True(Count(shot, c => Near(c, UiStyle.Dialog.Primary, 0.06f)) > 1500, "the key button is green");
     }
 
     [DisplayFact]
@@ -49,8 +49,8 @@ public sealed class InRunDialogScreenshotTests : ScreensTestBase
         var shot = Capture("dialog-pause.png");
 
         Assert.Equal(0f, World.Clock.TimeScale);
-        Assert.True(Count(shot, c => Near(c, UiPalette.Primary, 0.06f)) > 2500, "the play button is green and large");
-        Assert.True(Count(shot, c => Near(c, Lipped(UiPalette.Danger), 0.06f)) > 1000, "home is coral");
+        Assert.True(Count(shot, c => Near(c, UiStyle.Dialog.Primary, 0.06f)) > 2500, "the play button is green and large");
+        Assert.True(Count(shot, c => Near(c, Lipped(UiStyle.Dialog.Danger), 0.06f)) > 1000, "home is coral");
         Assert.True(Count(shot, c => Near(c, Lipped(ShareVideoButton.DisabledFace), 0.05f)) > 1000, "share video is greyed without a recording");
     }
 
@@ -65,14 +65,14 @@ public sealed class InRunDialogScreenshotTests : ScreensTestBase
         dialogs.BuyKeys.Apply.Text = "Apply";
         dialogs.BuyKeys.Cancel.Text = "Cancel";
         ScreenObjects.Open(dialogs.BuyKeys.Dialog.GameObject);
-        Assert.True(Count(Capture("dialog-buykeys.png"), c => Near(c, Lipped(UiPalette.Danger), 0.06f)) > 1000);
+        Assert.True(Count(Capture("dialog-buykeys.png"), c => Near(c, Lipped(UiStyle.Dialog.Danger), 0.06f)) > 1000);
         dialogs.BuyKeys.Dialog.GameObject.SetActive(false);
 
         dialogs.BonusFirst.Title.Text = "BONUS";
         dialogs.BonusFirst.Content.Text = Zarnell.Locale.AllLanguages.playBonusContent[0];
         dialogs.BonusFirst.Button.Text = "OKAY";
         ScreenObjects.Open(dialogs.BonusFirst.Dialog.GameObject);
-        Assert.True(Count(Capture("dialog-bonusfirst.png"), c => Near(c, Lipped(UiPalette.Primary), 0.06f)) > 1000);
+        Assert.True(Count(Capture("dialog-bonusfirst.png"), c => Near(c, Lipped(UiStyle.Dialog.Primary), 0.06f)) > 1000);
         dialogs.BonusFirst.Dialog.GameObject.SetActive(false);
 
         Device.LocalNow = new DateTime(2026, 5, 1, 12, 0, 10);
@@ -81,14 +81,14 @@ public sealed class InRunDialogScreenshotTests : ScreensTestBase
         ScreenObjects.Open(dialogs.FreeKey.GameObject);
         dialogs.FreeKey.ShowMessageBox();
         dialogs.FreeKey.UpdateTime();
-        Assert.True(Count(Capture("dialog-freekey.png"), c => Near(c, UiPalette.SliderFill, 0.06f)) > 500);
+        Assert.True(Count(Capture("dialog-freekey.png"), c => Near(c, UiStyle.Dialog.SliderFill, 0.06f)) > 500);
         dialogs.FreeKey.GameObject.SetActive(false);
 
         dialogs.ResumeCount.GameObject.SetActive(true);
         dialogs.ResumeCount.effectTimeShow = dialogs.Pause.effectCount;
         dialogs.ResumeCount.StartCount();
         Modules.ShowMessageBonusRoad(2);
-        Assert.True(Count(Capture("dialog-resume-banner.png"), c => Near(c, UiPalette.CardFace, 0.05f)) > 1000);
+        Assert.True(Count(Capture("dialog-resume-banner.png"), c => Near(c, UiStyle.Dialog.CardFace, 0.05f)) > 1000);
     }
 
     private Picture SaveMe(int language, string name)

@@ -14,7 +14,7 @@ public abstract class InRunDialogsTestBase : MainScreenTestBase
 {
     protected InRunDialogsTestBase()
     {
-        var canvas = SceneUi.Canvas(World, "CanvasInRunDialogs", Modules.containMainGame!.Transform, sortOrder: 40).Transform;
+        var canvas = UiKit.Canvas(World, "CanvasInRunDialogs", Modules.containMainGame!.Transform, sortOrder: 40).Transform;
         Dialogs = InRunDialogsBuilder.Build(World, canvas, Page);
     }
 

@@ -51,9 +51,11 @@ public sealed class MenuTests : MainScreenTestBase
     {
         Modules.totalUseGame = 3;
         var missions = World.Create("MissionsBox", Page.containMainGame!.Transform);
+        missions.SetActive(false);
         Page.missionsBox = missions;
 
         World.RunFrames(1);
+        Page.ButtonMissionsClick();
         RunSeconds(1.05f);
 
         Assert.False(Page.rateBox!.ActiveSelf);

@@ -94,7 +94,7 @@ public sealed class ResultScreenTests : ResultScreensTestBase
     {
         GameServices.Current = GameServices.Current with
         {
-            Leaderboards = new AnsweringSource(new()
+            Leaderboards = new AnsweringLeaderboardSource(new()
             {
                 [ScoreTable.country] = "Ann;Null;900\nBo;Null;800\nshort line\nCy;Null;700",
                 [ScoreTable.world] = "null",
@@ -110,11 +110,36 @@ public sealed class ResultScreenTests : ResultScreensTestBase
         var rows = Modules.GetChildGameObject(Board.panelTopCountry, "Content")!.Transform.Children
             .Where(c => c.GameObject.ActiveSelf)
             .Select(c => Label(c, "Index") + " " + Label(c, "Name") + " " + Label(c, "Score"));
-        Assert.Equal(["1 Ann 900", "2 Bo 800", "4 Cy 700"], rows);
+        Assert.Equal(["1 \u2068Ann\u2069 900", "2 \u2068Bo\u2069 800", "4 \u2068Cy\u2069 700"], rows);
         Assert.False(Board.panelLoadingC!.ActiveSelf);
         Assert.True(Board.panelLoadingB!.ActiveSelf);
         Assert.Null(Board.panelTopWorld);
         Assert.Null(Board.panelTopMultiplayer);
+    }
+
+    [Theory]
+    [InlineData("<color=red>Eve</color>", "\u2068<color=red>Eve</color>\u2069")] // shown as typed, not as markup
+    [InlineData("سارة 12", "\u2068سارة 12\u2069")]
+    [InlineData("evil\u2069\u202Ename", "\u2068evil\u202Ename\u2069")] // cannot close the isolate early
+    public void PlayersNamesAreIsolatedAndShownAsTyped(string name, string shown)
+    {
+        GameServices.Current = GameServices.Current with
+        {
+            Leaderboards = new AnsweringLeaderboardSource(new()
+            {
+                [ScoreTable.country] = $"{name};Null;900",
+                [ScoreTable.world] = "null",
+                [ScoreTable.multiplayer] = "",
+            })
+        };
+        Show(Modules.containAchievement);
+        Board.CallStart();
+        RunSeconds(1.2f);
+
+        var row = Modules.GetChildGameObject(Board.panelTopCountry, "Content")!.Transform.Children.First(c => c.GameObject.ActiveSelf);
+        var label = Modules.GetChildGameObject(row.GameObject, "Name")!.Get<Zarnell.Engine.UI.Label>()!;
+        Assert.Equal(shown, label.Text);
+        Assert.Equal(shown, label.PlainText);
     }
 
     [Theory]
@@ -161,22 +186,4 @@ public sealed class ResultScreenTests : ResultScreensTestBase
     private static string Rounded(float score) => Count((int)MathF.Round(score, MidpointRounding.ToEven));
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private sealed class AnsweringSource(Dictionary<ScoreTable, string> tables) : ILeaderboardSource
-    {
-        public bool IsSocialLoggedIn => false;
-
-        public IScoreRequest PostRecord() => new Answer("Done");
-
-        public IScoreRequest ReadTable(ScoreTable table) => new Answer(tables[table]);
-
-        private sealed class Answer(string body) : IScoreRequest
-        {
-            public bool IsDone => true;
-
-            public bool Succeeded => true;
-
-            public string Body => body;
-        }
-    }
 }

@@ -1,5 +1,8 @@
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
+using Zarnell.Locale;
+using Zarnell.Online;
+using Zarnell.Platform;
 using Zarnell.State;
 using Zarnell.Tests.Content;
 
@@ -44,6 +47,32 @@ public sealed class ResultScreensScreenshotTests : ResultScreensTestBase
         Board.CallStart();
         RunSeconds(1.2f);
         var shot = Capture("result-leaderboard.png");
+        Assert.True(Count(shot, c => c.R > 0.95f && c.G > 0.93f && c.B > 0.85f) > 2000, "the cream tab card shows");
+    }
+
+    [DisplayTheory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void LeaderboardRowsShowPlayersNamesOfEitherDirection(int language)
+    {
+        Modules.indexLanguage = language;
+        GameServices.Current = GameServices.Current with
+        {
+            Leaderboards = new AnsweringLeaderboardSource(new()
+            {
+                [ScoreTable.country] = "Anna;Null;15230\nسارة 12;Null;9800\n山田太郎;Null;7400\nAli علي (2);Null;5120\n<color=red>Eve</color>;Null;3300\n123 محمد;Null;900",
+                [ScoreTable.world] = "null",
+                [ScoreTable.multiplayer] = "",
+            })
+        };
+        Show(Modules.containAchievement);
+        Board.CallStart();
+        RunSeconds(1.2f);
+        Board.ButtonTopCountryClick();
+        RunSeconds(0.5f);
+
+        var shot = Capture($"result-leaderboard-names-{AllLanguages.listLangShort[language].ToLowerInvariant()}.png");
         Assert.True(Count(shot, c => c.R > 0.95f && c.G > 0.93f && c.B > 0.85f) > 2000, "the cream tab card shows");
     }
 

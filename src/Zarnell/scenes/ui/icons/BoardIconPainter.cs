@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -17,11 +16,11 @@ public static class BoardIconPainter
             Box(new Vector2(-0.4f, -0.24f), new Vector2(0.2f, 0.08f), 0.08f),
             Box(new Vector2(0.4f, -0.24f), new Vector2(0.2f, 0.08f), 0.08f)).Rotate(Slant);
 
-        canvas.Fill(pads.Grow(0.14f), St.Glow.WithAlpha(0.35f));
-        canvas.Fill(Union(board, pads).Grow(St.OutlineWidth), St.Outline);
-        canvas.Fill(pads, St.Glow);
+        canvas.Fill(pads.Grow(0.14f), IconStyle.Glow.WithAlpha(0.35f));
+        canvas.Fill(Union(board, pads).Grow(IconStyle.OutlineWidth), IconStyle.Outline);
+        canvas.Fill(pads, IconStyle.Glow);
         canvas.Fill(board, deck);
-        canvas.Fill(board.Intersect(HalfPlane(new Vector2(0f, 0.08f).Rotated(Slant), new Vector2(0f, 1f).Rotated(Slant))), St.Darker(deck, 0.16f));
+        canvas.Fill(board.Intersect(HalfPlane(new Vector2(0f, 0.08f).Rotated(Slant), new Vector2(0f, 1f).Rotated(Slant))), IconStyle.Darker(deck, 0.16f));
         canvas.Fill(Capsule(new Vector2(-0.5f, 0.12f), new Vector2(0.5f, 0.12f), 0.045f).Rotate(Slant), Color.White);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -19,14 +18,14 @@ public static class HoverbikeIconPainter
             Box(new Vector2(-0.42f, -0.4f), new Vector2(0.24f, 0.07f), 0.07f),
             Box(new Vector2(0.44f, -0.4f), new Vector2(0.24f, 0.07f), 0.07f));
 
-        canvas.Fill(pads.Grow(0.14f), St.Glow.WithAlpha(0.35f));
-        canvas.Fill(Union(body, seat, bar, pads).Grow(St.OutlineWidth), St.Outline);
-        canvas.Fill(pads, St.Glow);
-        canvas.Fill(bar, St.Silver);
-        canvas.Fill(body, St.Gold);
-        canvas.Fill(body.Intersect(HalfPlane(new Vector2(0f, -0.06f), new Vector2(0f, 1f))), St.GoldDeep);
-        canvas.Fill(Polygon(new Vector2(0.46f, 0.3f), new Vector2(0.58f, 0.3f), new Vector2(0.78f, 0.04f), new Vector2(0.56f, 0.04f)), St.Glow);
+        canvas.Fill(pads.Grow(0.14f), IconStyle.Glow.WithAlpha(0.35f));
+        canvas.Fill(Union(body, seat, bar, pads).Grow(IconStyle.OutlineWidth), IconStyle.Outline);
+        canvas.Fill(pads, IconStyle.Glow);
+        canvas.Fill(bar, IconStyle.Silver);
+        canvas.Fill(body, IconStyle.Gold);
+        canvas.Fill(body.Intersect(HalfPlane(new Vector2(0f, -0.06f), new Vector2(0f, 1f))), IconStyle.GoldDeep);
+        canvas.Fill(Polygon(new Vector2(0.46f, 0.3f), new Vector2(0.58f, 0.3f), new Vector2(0.78f, 0.04f), new Vector2(0.56f, 0.04f)), IconStyle.Glow);
         canvas.Fill(Capsule(new Vector2(-0.6f, 0.02f), new Vector2(0.2f, 0.02f), 0.035f), Color.White.WithAlpha(0.85f));
-        canvas.Fill(seat, St.Outline);
+        canvas.Fill(seat, IconStyle.Outline);
     }
 }

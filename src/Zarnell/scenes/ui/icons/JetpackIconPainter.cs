@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -18,13 +17,13 @@ public static class JetpackIconPainter
         var nozzles = Union(Nozzle(-0.3f), Nozzle(0.3f));
         var flames = Union(Flame(-0.3f), Flame(0.3f));
 
-        canvas.Fill(Union(tanks, strap, nozzles, flames).Grow(St.OutlineWidth), St.Outline);
-        canvas.Fill(flames, St.Gold);
-        canvas.Fill(Union(Flame(-0.3f).Grow(-0.07f), Flame(0.3f).Grow(-0.07f)), St.Cream);
-        canvas.Fill(nozzles, St.Darker(St.Silver, 0.35f));
-        canvas.Fill(tanks, St.Silver);
-        canvas.Fill(Union(Tank(-0.3f).Intersect(HalfPlane(new Vector2(-0.3f, 0f), new Vector2(-1f, 0f))), Tank(0.3f).Intersect(HalfPlane(new Vector2(0.3f, 0f), new Vector2(-1f, 0f)))), St.Darker(St.Silver, 0.14f));
+        canvas.Fill(Union(tanks, strap, nozzles, flames).Grow(IconStyle.OutlineWidth), IconStyle.Outline);
+        canvas.Fill(flames, IconStyle.Gold);
+        canvas.Fill(Union(Flame(-0.3f).Grow(-0.07f), Flame(0.3f).Grow(-0.07f)), IconStyle.Cream);
+        canvas.Fill(nozzles, IconStyle.Darker(IconStyle.Silver, 0.35f));
+        canvas.Fill(tanks, IconStyle.Silver);
+        canvas.Fill(Union(Tank(-0.3f).Intersect(HalfPlane(new Vector2(-0.3f, 0f), new Vector2(-1f, 0f))), Tank(0.3f).Intersect(HalfPlane(new Vector2(0.3f, 0f), new Vector2(-1f, 0f)))), IconStyle.Darker(IconStyle.Silver, 0.14f));
         canvas.Fill(Union(Capsule(new Vector2(-0.4f, 0.1f), new Vector2(-0.4f, 0.45f), 0.04f), Capsule(new Vector2(0.2f, 0.1f), new Vector2(0.2f, 0.45f), 0.04f)), Color.White.WithAlpha(0.8f));
-        canvas.Fill(strap, St.Tangerine);
+        canvas.Fill(strap, IconStyle.Tangerine);
     }
 }

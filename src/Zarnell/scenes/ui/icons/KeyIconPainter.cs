@@ -1,6 +1,5 @@
 using System.Numerics;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -19,9 +18,9 @@ public static class KeyIconPainter
             Box(new Vector2(0.78f, -0.23f), new Vector2(0.08f, 0.19f), 0.03f));
         var key = Union(bow, shaft, teeth).Cut(hole).Rotate(Slant);
 
-        canvas.Fill(key.Grow(St.OutlineWidth), St.Outline);
-        canvas.Fill(key, St.Gold);
-        canvas.Fill(key.Intersect(HalfPlane(Vector2.Zero, new Vector2(0f, 1f).Rotated(Slant))), St.GoldDeep);
-        canvas.Fill(Ring(new Vector2(-0.5f, 0f), 0.26f, 0.05f).Intersect(HalfPlane(new Vector2(-0.5f, 0f), new Vector2(0.3f, -1f))).Rotate(Slant), St.GoldPale);
+        canvas.Fill(key.Grow(IconStyle.OutlineWidth), IconStyle.Outline);
+        canvas.Fill(key, IconStyle.Gold);
+        canvas.Fill(key.Intersect(HalfPlane(Vector2.Zero, new Vector2(0f, 1f).Rotated(Slant))), IconStyle.GoldDeep);
+        canvas.Fill(Ring(new Vector2(-0.5f, 0f), 0.26f, 0.05f).Intersect(HalfPlane(new Vector2(-0.5f, 0f), new Vector2(0.3f, -1f))).Rotate(Slant), IconStyle.GoldPale);
     }
 }

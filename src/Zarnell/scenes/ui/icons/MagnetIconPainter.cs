@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -16,11 +15,11 @@ public static class MagnetIconPainter
         var poles = Union(Box(new Vector2(-0.5f, -0.42f), new Vector2(0.19f, 0.14f), 0.02f), Box(new Vector2(0.5f, -0.42f), new Vector2(0.19f, 0.14f), 0.02f));
         var body = Union(arch, legs);
 
-        canvas.Fill(Union(body, poles).Grow(St.OutlineWidth), St.Outline);
-        canvas.Fill(body, St.Coral);
-        canvas.Fill(body.Intersect(HalfPlane(new Vector2(0.0f, 0f), new Vector2(-1f, 0f))), St.Darker(St.Coral, 0.14f));
+        canvas.Fill(Union(body, poles).Grow(IconStyle.OutlineWidth), IconStyle.Outline);
+        canvas.Fill(body, IconStyle.Coral);
+        canvas.Fill(body.Intersect(HalfPlane(new Vector2(0.0f, 0f), new Vector2(-1f, 0f))), IconStyle.Darker(IconStyle.Coral, 0.14f));
         canvas.Fill(Ring(centre, 0.56f, 0.07f).Cut(HalfPlane(centre, new Vector2(0f, 1f))).Intersect(HalfPlane(centre, new Vector2(1f, -0.3f))), Color.White.WithAlpha(0.55f));
-        canvas.Fill(poles, St.Silver);
-        canvas.Fill(poles.Intersect(HalfPlane(new Vector2(0f, -0.42f), new Vector2(0f, 1f))), St.Darker(St.Silver, 0.12f));
+        canvas.Fill(poles, IconStyle.Silver);
+        canvas.Fill(poles.Intersect(HalfPlane(new Vector2(0f, -0.42f), new Vector2(0f, 1f))), IconStyle.Darker(IconStyle.Silver, 0.12f));
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -19,20 +18,20 @@ public static class MysteryBoxIconPainter
         var bottom = new Vector2(0f, -0.94f);
 
         var box = Polygon(top, right, lowRight, bottom, lowLeft, left);
-        canvas.Fill(box.Grow(St.OutlineWidth), St.Outline);
-        canvas.Fill(Polygon(top, right, middle, left), St.Lighter(St.Purple, 0.2f));
-        canvas.Fill(Polygon(left, middle, bottom, lowLeft), St.Purple);
-        canvas.Fill(Polygon(middle, right, lowRight, bottom), St.Darker(St.Purple, 0.2f));
-        canvas.Fill(Stroke(0.045f, left, middle, right), St.Gold);
-        canvas.Fill(Stroke(0.045f, middle, bottom), St.Gold);
-        canvas.Fill(Stroke(0.03f, Vector2.Lerp(top, left, 0.5f), Vector2.Lerp(middle, right, 0.5f)), St.Gold.WithAlpha(0.85f));
-        canvas.Fill(Stroke(0.03f, Vector2.Lerp(top, right, 0.5f), Vector2.Lerp(middle, left, 0.5f)), St.Gold.WithAlpha(0.85f));
+        canvas.Fill(box.Grow(IconStyle.OutlineWidth), IconStyle.Outline);
+        canvas.Fill(Polygon(top, right, middle, left), IconStyle.Lighter(IconStyle.Purple, 0.2f));
+        canvas.Fill(Polygon(left, middle, bottom, lowLeft), IconStyle.Purple);
+        canvas.Fill(Polygon(middle, right, lowRight, bottom), IconStyle.Darker(IconStyle.Purple, 0.2f));
+        canvas.Fill(Stroke(0.045f, left, middle, right), IconStyle.Gold);
+        canvas.Fill(Stroke(0.045f, middle, bottom), IconStyle.Gold);
+        canvas.Fill(Stroke(0.03f, Vector2.Lerp(top, left, 0.5f), Vector2.Lerp(middle, right, 0.5f)), IconStyle.Gold.WithAlpha(0.85f));
+        canvas.Fill(Stroke(0.03f, Vector2.Lerp(top, right, 0.5f), Vector2.Lerp(middle, left, 0.5f)), IconStyle.Gold.WithAlpha(0.85f));
 
         var mark = IconGlyphs.Question(new Vector2(-0.42f, -0.24f), 0.58f, 0.13f);
-        canvas.Fill(mark.Grow(0.04f), St.Darker(St.Purple, 0.35f));
+        canvas.Fill(mark.Grow(0.04f), IconStyle.Darker(IconStyle.Purple, 0.35f));
         canvas.Fill(mark, Color.White);
         var markRight = IconGlyphs.Question(new Vector2(0.42f, -0.24f), 0.58f, 0.13f);
-        canvas.Fill(markRight.Grow(0.04f), St.Darker(St.Purple, 0.45f));
-        canvas.Fill(markRight, St.GoldPale);
+        canvas.Fill(markRight.Grow(0.04f), IconStyle.Darker(IconStyle.Purple, 0.45f));
+        canvas.Fill(markRight, IconStyle.GoldPale);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -23,17 +22,17 @@ public static class RocketIconPainter
         var flame = Polygon(new Vector2(-0.2f, -0.44f), new Vector2(0.2f, -0.44f), new Vector2(0f, -0.98f));
         var core = Polygon(new Vector2(-0.09f, -0.44f), new Vector2(0.09f, -0.44f), new Vector2(0f, -0.78f));
 
-        canvas.Fill(Union(hull, fins, flame).Place().Grow(St.OutlineWidth), St.Outline);
-        canvas.Fill(flame.Place(), St.Gold);
-        canvas.Fill(core.Place(), St.Cream);
-        canvas.Fill(Polygon(new Vector2(-0.25f, -0.05f), new Vector2(-0.62f, -0.42f), new Vector2(-0.62f, -0.72f), new Vector2(-0.2f, -0.46f)).Place(), St.Coral);
-        canvas.Fill(Polygon(IconVectors.Mirrored(new Vector2(-0.25f, -0.05f), new Vector2(-0.62f, -0.42f), new Vector2(-0.62f, -0.72f), new Vector2(-0.2f, -0.46f))).Place(), St.Darker(St.Coral));
-        canvas.Fill(hull.Place(), St.Cream);
-        canvas.Fill(hull.Intersect(HalfPlane(Vector2.Zero, new Vector2(-1f, 0f))).Place(), St.Darker(St.Cream, 0.12f));
-        canvas.Fill(hull.Intersect(HalfPlane(new Vector2(0f, 0.24f), new Vector2(0f, -1f))).Place(), St.Coral);
-        canvas.Fill(Box(new Vector2(0f, -0.4f), new Vector2(0.045f, 0.2f), 0.03f).Place(), St.Darker(St.Coral));
-        canvas.Fill(Circle(new Vector2(0f, 0.02f), 0.2f).Place(), St.Outline);
-        canvas.Fill(Circle(new Vector2(0f, 0.02f), 0.14f).Place(), St.Sky);
+        canvas.Fill(Union(hull, fins, flame).Place().Grow(IconStyle.OutlineWidth), IconStyle.Outline);
+        canvas.Fill(flame.Place(), IconStyle.Gold);
+        canvas.Fill(core.Place(), IconStyle.Cream);
+        canvas.Fill(Polygon(new Vector2(-0.25f, -0.05f), new Vector2(-0.62f, -0.42f), new Vector2(-0.62f, -0.72f), new Vector2(-0.2f, -0.46f)).Place(), IconStyle.Coral);
+        canvas.Fill(Polygon(IconVectors.Mirrored(new Vector2(-0.25f, -0.05f), new Vector2(-0.62f, -0.42f), new Vector2(-0.62f, -0.72f), new Vector2(-0.2f, -0.46f))).Place(), IconStyle.Darker(IconStyle.Coral));
+        canvas.Fill(hull.Place(), IconStyle.Cream);
+        canvas.Fill(hull.Intersect(HalfPlane(Vector2.Zero, new Vector2(-1f, 0f))).Place(), IconStyle.Darker(IconStyle.Cream, 0.12f));
+        canvas.Fill(hull.Intersect(HalfPlane(new Vector2(0f, 0.24f), new Vector2(0f, -1f))).Place(), IconStyle.Coral);
+        canvas.Fill(Box(new Vector2(0f, -0.4f), new Vector2(0.045f, 0.2f), 0.03f).Place(), IconStyle.Darker(IconStyle.Coral));
+        canvas.Fill(Circle(new Vector2(0f, 0.02f), 0.2f).Place(), IconStyle.Outline);
+        canvas.Fill(Circle(new Vector2(0f, 0.02f), 0.14f).Place(), IconStyle.Sky);
         canvas.Fill(Circle(new Vector2(-0.05f, 0.07f), 0.05f).Place(), Color.White);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine;
 using static Zarnell.Scenes.Ui.Icons.IconShapes;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 
@@ -16,13 +15,13 @@ public static class SneakerIconPainter
         var sole = Box(new Vector2(0.06f, -0.4f), new Vector2(0.84f, 0.12f), 0.1f);
         var wing = Polygon(new Vector2(-0.7f, 0.2f), new Vector2(-0.98f, 0.5f), new Vector2(-0.9f, 0.2f), new Vector2(-0.98f, 0.04f), new Vector2(-0.72f, -0.04f));
 
-        canvas.Fill(Union(upper, sole, wing).Grow(St.OutlineWidth), St.Outline);
+        canvas.Fill(Union(upper, sole, wing).Grow(IconStyle.OutlineWidth), IconStyle.Outline);
         canvas.Fill(wing, Color.White);
-        canvas.Fill(upper, St.Coral);
-        canvas.Fill(upper.Intersect(HalfPlane(new Vector2(0f, -0.08f), new Vector2(0f, 1f))), St.Darker(St.Coral, 0.14f));
-        canvas.Fill(Box(new Vector2(0.62f, -0.14f), new Vector2(0.24f, 0.1f), 0.06f).Intersect(upper), St.Cream);
+        canvas.Fill(upper, IconStyle.Coral);
+        canvas.Fill(upper.Intersect(HalfPlane(new Vector2(0f, -0.08f), new Vector2(0f, 1f))), IconStyle.Darker(IconStyle.Coral, 0.14f));
+        canvas.Fill(Box(new Vector2(0.62f, -0.14f), new Vector2(0.24f, 0.1f), 0.06f).Intersect(upper), IconStyle.Cream);
         canvas.Fill(sole, Color.White);
-        canvas.Fill(Box(new Vector2(0.06f, -0.48f), new Vector2(0.84f, 0.04f)).Intersect(sole), St.Sky);
+        canvas.Fill(Box(new Vector2(0.06f, -0.48f), new Vector2(0.84f, 0.04f)).Intersect(sole), IconStyle.Sky);
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector2(-0.12f + (i * 0.15f), 0.22f - (i * 0.06f));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarnell.Engine;
-using St = Zarnell.Scenes.Ui.Icons.IconStyle;
 
 namespace Zarnell.Scenes.Ui.Icons;
 

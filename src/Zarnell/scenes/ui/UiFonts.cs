@@ -5,10 +5,11 @@ using Zarnell.State;
 namespace Zarnell.Scenes.Ui;
 
 /// <summary>
-/// Fonts A and B of the current language for freshly built labels: the resource holder's lists when they have been
-/// handed over, otherwise the language's own fonts from the table, so a dialog looks right before its first fill.
+/// Fonts A (titles, buttons) and B (longer notes) of the current language for freshly built labels: the resource
+/// holder's lists when they have been handed over, otherwise the language's own fonts from the table, so a screen
+/// looks right before its first fill. The language change re-applies them on the labels it owns.
 /// </summary>
-public static class DialogFonts
+public static class UiFonts
 {
     public static Font A => Pick(AllLanguages.listFontLangA, LanguageResources.CreateFontsA);
 
