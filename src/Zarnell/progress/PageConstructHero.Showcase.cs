@@ -22,6 +22,7 @@ public sealed partial class PageConstructHero
     public void LoadListHero()
     {
         ClearStrip(contentHero);
+        ClearStrip(thumbsHero);
         mesLoadListHero = true;
         runLoadListHero = 0;
     }
@@ -29,6 +30,7 @@ public sealed partial class PageConstructHero
     public void LoadListSkis()
     {
         ClearStrip(contentSkis);
+        ClearStrip(thumbsSkis);
         mesLoadListSkis = true;
         runLoadListSkis = 0;
     }
@@ -104,7 +106,7 @@ public sealed partial class PageConstructHero
         var template = Modules.listHeroUse[runLoadListHero];
         var hero = template.Get<HeroController>();
         var item = StripItem(itemTempHero, contentHero, hero?.idHero ?? "", hero?.iconSale);
-        var thumb = Thumbnail(template, item, pointShowThumHero, scaleShowThumHero, ThumbHeroAngles);
+        var thumb = Thumbnail(template, item, thumbsHero, stripViewHero, pointShowThumHero, scaleShowThumHero, ThumbHeroAngles);
         if (thumb.Get<HeroController>() is { } shown)
         {
             shown.SetupShowMenu(2);
@@ -127,7 +129,7 @@ public sealed partial class PageConstructHero
         var template = Modules.listSkisUse[runLoadListSkis];
         var skis = template.Get<SkisController>();
         var item = StripItem(itemTempSkis, contentSkis, skis?.idSkis ?? "", skis?.iconSale);
-        var thumb = Thumbnail(template, item, pointShowThumSkis, scaleShowThumSkis, ThumbSkisAngles);
+        var thumb = Thumbnail(template, item, thumbsSkis, stripViewSkis, pointShowThumSkis, scaleShowThumSkis, ThumbSkisAngles);
         var spin = thumb.Get<RotateZModels>() ?? thumb.Add<RotateZModels>();
         spin.originAngle = ThumbSkisAngles;
         Select(item, skis?.idSkis == codeSkisChoose, ref indexChooseSkis, runLoadListSkis);
@@ -137,10 +139,12 @@ public sealed partial class PageConstructHero
     private GameObject StripItem(GameObject itemTemplate, GameObject content, string code, Sprite? sale)
     {
         var item = World.Copy(itemTemplate, content.Transform);
+        item.Name = itemTemplate.Name + code;
         item.SetActive(true);
         if (item.Get<ChangeImageClick>() is { } click)
         {
             click.codeObject = code;
+            click.screen = GameObject;
         }
 
         if (item.Transform.ChildCount > 0)
@@ -151,13 +155,30 @@ public sealed partial class PageConstructHero
         return item;
     }
 
-    private GameObject Thumbnail(GameObject template, GameObject item, Vector3 point, Vector3 scale, Vector3 angles)
+    private GameObject Thumbnail(GameObject template, GameObject item, GameObject? holder, UiRect? view, Vector3 point, Vector3 scale, Vector3 angles)
     {
-        var thumb = World.Copy(template, item.Transform);
+        var parent = item.Transform;
+        if (holder != null && item.Get<UiRect>() is { } rect)
+        {
+            // A 3D model cannot live under a canvas: it stands in the stage, kept over its item.
+            var follow = World.Create("Thumb" + item.Get<ChangeImageClick>()?.codeObject, holder.Transform).Add<ThumbnailFollow>();
+            follow.item = rect;
+            follow.viewport = view;
+            follow.stage = stage;
+            follow.depth = thumbDepth;
+            parent = follow.Transform;
+        }
+
+        var thumb = World.Copy(template, parent);
         thumb.Transform.LocalPosition = point;
         thumb.Transform.LocalScale = scale;
         thumb.Transform.LocalEulerAngles = angles;
         thumb.SetActive(true);
+        if (parent != item.Transform && item.Get<ChangeImageClick>() is { } click)
+        {
+            click.thumbnail = thumb;
+        }
+
         return thumb;
     }
 

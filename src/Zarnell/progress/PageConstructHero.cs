@@ -68,10 +68,28 @@ public sealed partial class PageConstructHero : Script, IBackHandler
     public Label? textHoverboardA;
     public Label? textHoverboardB;
     public Label? textPlay;
+    public Label? textHome;
+
+    /// <summary>The tab buttons' faces: the open tab's in <see cref="colorTabOpen"/>, the other's in <see cref="colorTabClosed"/>.</summary>
+    public Image? tabHero;
+    public Image? tabSkis;
+    public Color colorTabOpen = Color.White;
+    public Color colorTabClosed = Color.White;
 
     /// <summary>The strips' scroll views (optional), scrolled to the chosen item once built.</summary>
     public ScrollView? scrollHero;
     public ScrollView? scrollSkis;
+
+    /// <summary>
+    /// Where the strips' 3D thumbnails live (3D holders beside the canvas), the camera they are seen by, how far
+    /// ahead of it they stand, and the strips' visible areas: each thumbnail follows its item over the strip.
+    /// </summary>
+    public GameObject? thumbsHero;
+    public GameObject? thumbsSkis;
+    public Camera? stage;
+    public float thumbDepth = 8f;
+    public UiRect? stripViewHero;
+    public UiRect? stripViewSkis;
 
     /// <summary>A character and a board are on show: the buy buttons work only then.</summary>
     public bool HeroShown { get; private set; }
@@ -103,6 +121,7 @@ public sealed partial class PageConstructHero : Script, IBackHandler
     public void ChangeAllLanguage()
     {
         LanguageLabel.SetA(textPlay, AllLanguages.menuPlay);
+        LanguageLabel.SetA(textHome, AllLanguages.playGoHome);
         LanguageLabel.SetA(textCharactersA, AllLanguages.heroCharacters);
         LanguageLabel.SetA(textCharactersB, AllLanguages.heroCharacters);
         LanguageLabel.SetA(textHoverboardA, AllLanguages.heroHoverboard);
@@ -118,6 +137,10 @@ public sealed partial class PageConstructHero : Script, IBackHandler
         ClickSound(playAudio);
         panelBuyHero?.SetActive(true);
         panelBuySkis?.SetActive(false);
+        thumbsHero?.SetActive(true);
+        thumbsSkis?.SetActive(false);
+        tabHero?.Color = colorTabOpen;
+        tabSkis?.Color = colorTabClosed;
         LoadListHero();
         LoadHeroChoose();
     }
@@ -127,9 +150,18 @@ public sealed partial class PageConstructHero : Script, IBackHandler
         ClickSound(playAudio);
         panelBuySkis?.SetActive(true);
         panelBuyHero?.SetActive(false);
+        thumbsSkis?.SetActive(true);
+        thumbsHero?.SetActive(false);
+        tabSkis?.Color = colorTabOpen;
+        tabHero?.Color = colorTabClosed;
         LoadListSkis();
         LoadSkisChoose();
     }
+
+    /// <summary>The tab buttons: a tab opened by the player sounds.</summary>
+    public void ButtonBuyHeroTab() => ButtonBuyHeroClick(true);
+
+    public void ButtonBuySkisTab() => ButtonBuySkisClick(true);
 
     public void ButtonHeroClick(string codeHero)
     {

@@ -48,11 +48,10 @@ public static class MainGameScene
         backKey.screens = [containers.MainGame, containers.HeroConstruct, containers.Achievement, containers.ShopItem, containers.HighScore, containers.OpenBox];
         var page = MainScreenBuilder.Build(world, camera, containers);
         ResultScreensBuilder.Build(world, containers);
-        // Until the hero screen is built, its container shows a title and a way home.
-        ComingScreenBuilder.Build(world, containers.HeroConstruct, AllLanguages.menuHero, GameIcons.AvatarNull);
         world.Lifecycle.BeginBatch();
         try
         {
+            Hero.HeroScreenBuilder.Build(world, containers.HeroConstruct);
             Shop.ShopScreenBuilder.Build(world, containers.ShopItem);
         }
         finally

@@ -101,6 +101,31 @@ public sealed class GameScreensScreenshotTests
         AssertDrawn(WindowCapture.Capture(run.World, $"game-shop-upgrades-{tag}.png", width, height));
     }
 
+    [DisplayTheory]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    [InlineData("Arabic")]
+    public void TheHeroScreenWithALockedCharacterAndARiderOnTheBoardsTab(string language)
+    {
+        using var run = new GameScenario(null, [], language: language);
+        Assert.True(run.RunUntil(() => Modules.mainCharacter != null, 10f));
+        run.RunSeconds(1f);
+        Modules.totalCoin = 9000;
+        run.Tap("ContainMainGame/ButtonHero");
+        Assert.True(Modules.containHeroConstruct!.ActiveSelf);
+        run.RunSeconds(0.4f);
+        run.Tap("ContainHeroConstruct/ItemHero005");
+        run.RunSeconds(0.5f);
+        var tag = language.ToLowerInvariant();
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-hero-{tag}.png"));
+
+        run.Tap("ContainHeroConstruct/ButtonHoverboard");
+        run.RunSeconds(0.4f);
+        run.Tap("ContainHeroConstruct/ItemSkis004");
+        run.RunSeconds(0.5f);
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-hero-boards-{tag}.png"));
+    }
+
     [DisplayFact]
     public void TheTutorialOfAFirstRunInGerman()
     {
