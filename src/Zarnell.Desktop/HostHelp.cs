@@ -22,6 +22,11 @@ public static class HostHelp
           --size WxH                 window size (default 540x960; needs a window)
           --fps N                    frames per second the window waits for (default 60; 0: as fast as it can)
           --msaa on|off              four-sample anti-aliasing (default: on with a graphics card, off on a software renderer)
+          --server URL               the score server (default http://127.0.0.1:5080, started inside the game when
+                                     nothing answers there)
+          --offline                  start and contact no score server (leaderboards stay on their loading panels)
+          --location LAT,LON         the device's position in degrees, for the country lookup (default: none)
+          --geocoder URL             the reverse-geocoding service the lookup asks (default http://127.0.0.1:5081)
           --help                     show this text
 
         Exit codes: 0 done, 1 run failed, 2 bad command line or input file (nothing written).

@@ -4,7 +4,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.State;
 
 namespace Zarnell.Bench.Game;

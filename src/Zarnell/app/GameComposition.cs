@@ -3,7 +3,7 @@ using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.State;
 
 namespace Zarnell.App;
@@ -25,7 +25,7 @@ public static class GameComposition
 
         // A process starts with the record at its defaults; so does every run of an in-process host.
         Modules.RestoreDefaults();
-        Modules.ApplySettings(StateSettings.Default);
+        Modules.ApplySettings(services.Settings);
         PendingCalls.Clear();
         RunnerOutsideCalls.Clear();
 

@@ -5,6 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.Screens;
 using Zarnell.State;

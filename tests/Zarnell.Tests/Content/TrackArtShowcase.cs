@@ -4,7 +4,7 @@ using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
-using Zarnell.Scenes.Scenery;
+using Zarnell.Builders.Scenery;
 
 namespace Zarnell.Tests.Content;
 

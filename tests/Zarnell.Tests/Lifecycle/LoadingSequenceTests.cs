@@ -5,7 +5,7 @@ using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

@@ -3,7 +3,7 @@ using Zarnell.Online;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

@@ -3,6 +3,7 @@ using Zarnell.Content.Sounds;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Presentation;
 using Zarnell.Progress;
 using Zarnell.Runner;
 using Zarnell.State;

@@ -41,9 +41,9 @@ public sealed class ChosenCastTests
             Assert.Equal(("005", "007"), (Modules.codeHeroUse, Modules.codeSkisUse));
 
             // The catalogue's sale badges.
-            Assert.Same(Zarnell.Scenes.Ui.GameIcons.Sale, Zarnell.Progress.CastChoice.FindHero("006")!.Get<HeroController>()!.iconSale);
+            Assert.Same(Zarnell.Builders.Ui.GameIcons.Sale, Zarnell.Progress.CastChoice.FindHero("006")!.Get<HeroController>()!.iconSale);
             Assert.Null(Zarnell.Progress.CastChoice.FindHero("005")!.Get<HeroController>()!.iconSale);
-            Assert.Same(Zarnell.Scenes.Ui.GameIcons.Sale, Zarnell.Progress.CastChoice.FindSkis("010")!.Get<SkisController>()!.iconSale);
+            Assert.Same(Zarnell.Builders.Ui.GameIcons.Sale, Zarnell.Progress.CastChoice.FindSkis("010")!.Get<SkisController>()!.iconSale);
 
             // The menu: Runubis standing on the guitar board.
             var hero = Modules.mainCharacter!.Get<HeroController>()!;

@@ -115,7 +115,7 @@ public sealed class RunScreenGapsTests
     private static bool LockShown(Zarnell.Engine.Scene.GameObject button)
     {
         var veil = Child(button, "IconLock").Get<Image>()!;
-        return veil.Enabled && veil.Sprite == Zarnell.Scenes.Ui.GameIcons.Lock;
+        return veil.Enabled && veil.Sprite == Zarnell.Builders.Ui.GameIcons.Lock;
     }
 
     private static Zarnell.Engine.Scene.GameObject Child(Zarnell.Engine.Scene.GameObject root, string name) =>

@@ -1,6 +1,6 @@
 using Zarnell.Engine;
 using Zarnell.Locale;
-using Zarnell.Scenes.Ui;
+using Zarnell.Builders.Ui;
 
 namespace Zarnell.Tests.Screens;
 

@@ -6,7 +6,7 @@ using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

@@ -3,7 +3,7 @@ using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
-using Zarnell.Scenes.Scenery;
+using Zarnell.Builders.Scenery;
 using Zarnell.Tests.Content;
 
 namespace Zarnell.Tests.Runner.CameraWorld;

@@ -1,5 +1,5 @@
 using Zarnell.Engine.Rendering;
-using Zarnell.Scenes.Ui;
+using Zarnell.Builders.Ui;
 
 namespace Zarnell.Tests.Screens.Icons;
 

@@ -1,6 +1,6 @@
 using Zarnell.Engine.Animation;
 using Zarnell.Pending;
-using Zarnell.Scenes.Ui;
+using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 

@@ -5,7 +5,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Pending;
 using Zarnell.Platform;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

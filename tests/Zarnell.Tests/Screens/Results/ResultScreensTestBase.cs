@@ -5,7 +5,7 @@ using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.Runner;
-using Zarnell.Scenes;
+using Zarnell.Builders;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
