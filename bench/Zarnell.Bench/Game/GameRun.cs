@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
-using Zarnell.Builders;
 using Zarnell.State;
 
 namespace Zarnell.Bench.Game;

@@ -1,9 +1,9 @@
+using Zarnell.Builders;
 using Zarnell.Engine;
 using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Builders;
 using Zarnell.State;
 
 namespace Zarnell.App;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Zarnell.Builders.Ui;
 using Zarnell.Content.Actors;
 using Zarnell.Engine;
 using Zarnell.Runner;
-using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
-using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 
 namespace Zarnell.Builders;

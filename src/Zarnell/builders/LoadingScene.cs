@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Content.Sounds;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
@@ -7,7 +8,6 @@ using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Builders.Ui;
 using Zarnell.State;
 
 namespace Zarnell.Builders;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zarnell.Builders.Scenery;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
@@ -8,8 +10,6 @@ using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Progress;
-using Zarnell.Builders.Scenery;
-using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 using Zarnell.Social;
 using Zarnell.State;

@@ -1,6 +1,6 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
-using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 
 namespace Zarnell.Builders;

@@ -1,5 +1,5 @@
-using Zarnell.Engine;
 using Zarnell.Builders.Results;
+using Zarnell.Engine;
 
 namespace Zarnell.Builders;
 

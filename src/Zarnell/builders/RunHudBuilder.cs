@@ -1,11 +1,11 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Progress;
-using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 
 namespace Zarnell.Builders;

@@ -1,7 +1,7 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
-using Zarnell.Builders.Ui;
 using Zarnell.State;
 
 namespace Zarnell.Builders;

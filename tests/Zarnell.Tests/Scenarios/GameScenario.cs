@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
@@ -9,7 +10,6 @@ using Zarnell.Engine.Storage;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Builders;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

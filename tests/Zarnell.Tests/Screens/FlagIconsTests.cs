@@ -1,6 +1,6 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Locale;
-using Zarnell.Builders.Ui;
 
 namespace Zarnell.Tests.Screens;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
+using Zarnell.Builders.Results;
+using Zarnell.Builders.Ui;
 using Zarnell.Content.Sounds;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Progress;
 using Zarnell.Presentation;
+using Zarnell.Progress;
 using Zarnell.Runner;
-using Zarnell.Builders.Results;
-using Zarnell.Builders.Ui;
 
 namespace Zarnell.Builders.Hero;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Online;
-using Zarnell.Builders.Ui;
 
 namespace Zarnell.Builders.Results;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Builders.Ui;
 
 namespace Zarnell.Builders.Results;
 

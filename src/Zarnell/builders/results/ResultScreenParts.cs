@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
@@ -6,7 +7,6 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Presentation;
 using Zarnell.Runner;
-using Zarnell.Builders.Ui;
 
 namespace Zarnell.Builders.Results;
 

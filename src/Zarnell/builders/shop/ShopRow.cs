@@ -1,10 +1,10 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Progress;
-using Zarnell.Builders.Ui;
 
 namespace Zarnell.Builders.Shop;
 

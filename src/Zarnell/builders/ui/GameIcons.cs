@@ -1,5 +1,5 @@
-using Zarnell.Engine.Rendering;
 using Zarnell.Builders.Ui.Icons;
+using Zarnell.Engine.Rendering;
 
 namespace Zarnell.Builders.Ui;
 

@@ -1,5 +1,5 @@
-using Zarnell.Engine.Rendering;
 using Zarnell.Builders.Ui;
+using Zarnell.Engine.Rendering;
 
 namespace Zarnell.Tests.Screens.Icons;
 

@@ -1,6 +1,6 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Animation;
 using Zarnell.Pending;
-using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 
