@@ -289,6 +289,43 @@ public sealed partial class PageConstructHero : Script, IBackHandler
         ScriptCalls.Send(Modules.GetChildGameObject(Modules.containAchievement, "MainCamera"), "PageAchievement", "CallStart");
     }
 
+    /// <summary>
+    /// Keys and gamepad: left and right look at the strip's neighbours, up and down switch tabs, Enter, Space or the
+    /// south button press the buy or choose button, Start plays.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        var onBoards = panelBuySkis is { ActiveSelf: true };
+        if (ScreenKeys.Left(input) || ScreenKeys.Right(input))
+        {
+            LookAtNeighbour(onBoards, ScreenKeys.Left(input) ? -1 : 1);
+        }
+        else if (ScreenKeys.Up(input) && onBoards)
+        {
+            ButtonBuyHeroClick(true);
+        }
+        else if (ScreenKeys.Down(input) && !onBoards)
+        {
+            ButtonBuySkisClick(true);
+        }
+        else if (ScreenKeys.Press(input))
+        {
+            if (onBoards)
+            {
+                ButtonCoinSkisClick();
+            }
+            else
+            {
+                ButtonCoinHeroClick();
+            }
+        }
+        else if (ScreenKeys.Play(input))
+        {
+            ButtonPlayClick();
+        }
+    }
+
     /// <summary>The back key goes home.</summary>
     public bool HandleBack()
     {
@@ -321,6 +358,37 @@ public sealed partial class PageConstructHero : Script, IBackHandler
         if (showErrorSkis)
         {
             ResetValueOriginSkis();
+        }
+    }
+
+    private void LookAtNeighbour(bool onBoards, int step)
+    {
+        var codes = onBoards
+            ? Modules.listSkisUse.Select(s => s.Get<SkisController>()?.idSkis ?? "").ToList()
+            : Modules.listHeroUse.Select(h => h.Get<HeroController>()?.idHero ?? "").ToList();
+        if (codes.Count == 0)
+        {
+            return;
+        }
+
+        var at = codes.IndexOf(onBoards ? codeSkisChoose : codeHeroChoose);
+        var next = codes[Math.Clamp(at + step, 0, codes.Count - 1)];
+        var content = onBoards ? contentSkis : contentHero;
+        if (onBoards)
+        {
+            ButtonSkisClick(next);
+        }
+        else
+        {
+            ButtonHeroClick(next);
+        }
+
+        foreach (var item in content?.Transform.Children ?? [])
+        {
+            if (item.GameObject.Get<ChangeImageClick>() is { } click && click.codeObject == next)
+            {
+                click.OpenImageFront();
+            }
         }
     }
 

@@ -136,11 +136,93 @@ public sealed class PageShopItems : Script, IBackHandler
         ScriptCalls.Send(Modules.GetChildGameObject(Modules.containAchievement, "MainCamera"), "PageAchievement", "CallStart");
     }
 
+    /// <summary>
+    /// Keys and gamepad: left and right switch tabs, up and down open the row above or below (the open row is the
+    /// one in focus), Enter, Space or the south button buy it, Start plays.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        var upgrades = panelUpgrades is { ActiveSelf: true };
+        if (ScreenKeys.Left(input) && upgrades)
+        {
+            ButtonBuyItemClick();
+        }
+        else if (ScreenKeys.Right(input) && !upgrades)
+        {
+            ButtonUpgradesClick();
+        }
+        else if (ScreenKeys.Up(input) || ScreenKeys.Down(input))
+        {
+            MoveFocus(upgrades ? panelUpgrades : panelBuyItem, ScreenKeys.Up(input) ? -1 : 1);
+        }
+        else if (ScreenKeys.Press(input))
+        {
+            PressFocused(upgrades ? panelUpgrades : panelBuyItem);
+        }
+        else if (ScreenKeys.Play(input))
+        {
+            ButtonPlayClick();
+        }
+    }
+
     /// <summary>The back key goes home.</summary>
     public bool HandleBack()
     {
         ButtonGoHomeClick();
         return true;
+    }
+
+    // The rows' open/close controls in list order (a key press, not every frame, walks the page).
+    private static List<ButtonDownItem> Rows(GameObject? page)
+    {
+        var rows = new List<ButtonDownItem>();
+        if (page != null)
+        {
+            Collect(page.Transform, rows);
+        }
+
+        return rows;
+    }
+
+    private static void Collect(Transform node, List<ButtonDownItem> rows)
+    {
+        if (node.GameObject.Get<ButtonDownItem>() is { } row)
+        {
+            rows.Add(row);
+        }
+
+        foreach (var child in node.Children)
+        {
+            Collect(child, rows);
+        }
+    }
+
+    private static void MoveFocus(GameObject? page, int step)
+    {
+        var rows = Rows(page);
+        if (rows.Count == 0 || rows.Exists(r => r.mesRun))
+        {
+            return;
+        }
+
+        var open = rows.FindIndex(r => r.statusOpen);
+        var next = Math.Clamp(open < 0 ? 0 : open + step, 0, rows.Count - 1);
+        if (next != open)
+        {
+            rows[next].ButtonDown();
+        }
+    }
+
+    private static void PressFocused(GameObject? page)
+    {
+        if (Rows(page).Find(r => r.statusOpen)?.Transform.Parent is not { } elements)
+        {
+            return;
+        }
+
+        elements.GameObject.GetInChildren<ButtonBuyItem>()?.ButtonClick();
+        elements.GameObject.GetInChildren<ButtonUpgradesItem>()?.ButtonClick();
     }
 
     private static void Item(Label? name, IReadOnlyList<string> nameKey, Label? note, IReadOnlyList<string> noteKey)

@@ -74,4 +74,45 @@ public sealed class ShopAndHeroFlowTests
             Directory.Delete(dataDir, recursive: true);
         }
     }
+
+    [Fact]
+    public void BothScreensWorkFromTheKeyboardAndGoHomeByTheBackKey()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "T", "E"]);
+        Assert.True(run.RunUntil(() => Modules.mainCharacter != null, 10f));
+        Modules.totalCoin = 10000;
+
+        // The shop: down opens the first row (the board), Enter buys it; right, down and Enter raise the jetpack.
+        run.Tap("ContainMainGame/ButtonShop");
+        var boards = Modules.totalSkis;
+        Key(run, "down");
+        Key(run, "enter");
+        Assert.Equal((boards + 1, 9500), (Modules.totalSkis, Modules.totalCoin));
+        Key(run, "right");
+        Key(run, "down");
+        Key(run, "enter");
+        Assert.Equal((1, 9000), (Modules.levelUpgradeRocket, Modules.totalCoin));
+        Key(run, "escape");
+        Assert.True(Modules.containMainGame!.ActiveSelf);
+
+        // The hero screen: right looks at the next character, Enter buys it; down opens the boards.
+        run.Tap("ContainMainGame/ButtonHero");
+        run.RunSeconds(0.3f);
+        Key(run, "right");
+        Key(run, "enter");
+        Assert.Equal(("002", 4000), (Modules.codeHeroUse, Modules.totalCoin));
+        Key(run, "down");
+        Key(run, "right");
+        Key(run, "right");
+        Key(run, "enter");
+        Assert.Equal(("003", 0), (Modules.codeSkisUse, Modules.totalCoin));
+        Key(run, "escape");
+        Assert.True(Modules.containMainGame.ActiveSelf);
+    }
+
+    private static void Key(GameScenario run, string name)
+    {
+        run.Play("0 key " + name);
+        run.RunSeconds(0.3f);
+    }
 }
