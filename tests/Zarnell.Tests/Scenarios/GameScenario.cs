@@ -54,10 +54,13 @@ public sealed class GameScenario : IDisposable
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
         Application = new RecordingApplication(World.RequestQuit);
+        var device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId };
+        var notices = new StoreNotices(World.Log);
         GameComposition.Compose(World, new GameServices
         {
-            Store = new FileKeyValueStore(Path.Combine(this.dataDir, FileKeyValueStore.DefaultFileName), World.Log),
-            Device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId },
+            Store = SaveStoreFiles.Open(this.dataDir, device.UniqueId, notices, World.Log),
+            Notices = notices,
+            Device = device,
             Random = new Random(seed),
             Application = Application,
             Settings = settings ?? StateSettings.Default,

@@ -12,11 +12,13 @@ namespace Zarnell.Builders.Ui;
 /// and the bonus road ("PanelTextEffectBonus": two big lines). Each is a soft dark ribbon (first child) under its
 /// labels (second child), which carry the gradient whose lower colour the banner sets. Each plays its one state
 /// (a pop, a hold and a fade), hides itself at the end, and plays the banner sound when shown. Neither catches taps.
+/// The save store's notice ("PanelTextEffectNotice") is built the same way with one line.
 /// </summary>
 public static class BannerBuilder
 {
     public const float WinLoseSeconds = 2.4f;
     public const float BonusRoadSeconds = 2f;
+    public const float NoticeSeconds = 4f;
     public static readonly Color Ribbon = UiStyle.Dialog.Veil.WithAlpha(0.45f);
 
     public static GameObject WinLose(World world, Transform canvas)
@@ -35,6 +37,25 @@ public static class BannerBuilder
         Line(world, texts, "TextTop", 38f, 66, gradient: true);
         Line(world, texts, "TextDown", -38f, 66, gradient: true);
         Animate(panel, BannerStates.BonusRoadRun, BonusRoadSeconds);
+        return panel;
+    }
+
+    /// <summary>
+    /// A one-line notice near the top of the screen ("PanelTextEffectNotice"), held long enough to read. It hangs
+    /// from the top edge rather than the centre, so a landscape window, which shows less of the canvas's height,
+    /// shows it too.
+    /// </summary>
+    public static GameObject Notice(World world, Transform canvas)
+    {
+        var (panel, texts) = Panel(world, canvas, "PanelTextEffectNotice", 0f, 80f);
+        var strip = panel.Get<UiRect>()!;
+        strip.AnchorMin = new Vector2(0f, 1f);
+        strip.AnchorMax = new Vector2(1f, 1f);
+        strip.Pivot = new Vector2(0.5f, 1f);
+        strip.SizeDelta = new Vector2(0f, 80f);
+        strip.AnchoredPosition = new Vector2(0f, -125f);
+        Line(world, texts, "TextNotice", 0f, 30, gradient: false);
+        Animate(panel, BannerStates.NoticeRun, NoticeSeconds);
         return panel;
     }
 

@@ -30,6 +30,7 @@ public static class InRunDialogsBuilder
         {
             var winLose = BannerBuilder.WinLose(world, canvas);
             var bonusRoad = BannerBuilder.BonusRoad(world, canvas);
+            canvas.GameObject.Add<SaveStoreWatcher>().panel = BannerBuilder.Notice(world, canvas);
             var saveMe = SaveMeDialogBuilder.Build(world, canvas);
             var buyKeys = BuyKeysDialogBuilder.Build(world, canvas);
             var bonusFirst = BonusFirstDialogBuilder.Build(world, canvas);
