@@ -110,6 +110,24 @@ public sealed class ShopAndHeroFlowTests
         Assert.True(Modules.containMainGame.ActiveSelf);
     }
 
+    [Fact]
+    public void AChosenBoardAtTheEndOfTheStripIsScrolledIntoViewWithItsThumbnailShown()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "T", "E"]);
+        Assert.True(run.RunUntil(() => Modules.mainCharacter != null, 10f));
+        Modules.codeSkisUse = "010";
+        run.Tap("ContainMainGame/ButtonHero");
+        Key(run, "down");
+        run.RunSeconds(0.3f);
+
+        var page = Modules.containHeroConstruct!.Transform.Find("MainCamera")!.GameObject.Get<Zarnell.Progress.PageConstructHero>()!;
+        Assert.Equal(1f, page.scrollSkis!.HorizontalNormalizedPosition, 2);
+        var last = page.thumbsSkis!.Transform.Find("Thumb010")!;
+        var first = page.thumbsSkis.Transform.Find("Thumb001")!;
+        Assert.True(last.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(first.GetChild(0).GameObject.ActiveSelf);
+    }
+
     private static void Key(GameScenario run, string name)
     {
         run.Play("0 key " + name);

@@ -34,6 +34,10 @@ public static class HeroScreenBuilder
         page.thumbDepth = Depth;
         page.audioHero = [.. HeroVoices.All];
 
+        // Once a strip is built it scrolls so the chosen item is in view: item i of n at i / (n - 1) of the way.
+        page.valueScrollHero = Spread(Content.Actors.ActorTemplates.Codes.Count);
+        page.valueScrollSkis = Spread(Content.Models.HoverboardBuilder.Codes.Count);
+
         // Life-size figures are drawn at the actors' scale: these factors are on top of it.
         page.pointShowHero = new Vector3(-1.3f, -1.8f, 0f);
         page.scaleShowHero = new Vector3(1.05f);
@@ -73,6 +77,8 @@ public static class HeroScreenBuilder
         BuildBottomButtons(world, canvas, page);
         return page;
     }
+
+    private static List<float> Spread(int count) => [.. Enumerable.Range(0, count).Select(i => count > 1 ? i / (float)(count - 1) : 0f)];
 
     private static GameObject Tab(
         World world, Transform canvas, string name, PageConstructHero page, string buyMethod, out Label? title, out Label? note, out Image? sale,
