@@ -7,6 +7,7 @@ using Zarnell.Engine.UI;
 using Zarnell.Progress;
 using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
+using Zarnell.State;
 
 namespace Zarnell.Scenes;
 
@@ -18,6 +19,9 @@ namespace Zarnell.Scenes;
 /// </summary>
 public static class RunHudBuilder
 {
+    // Both letter colours (yellow collected, deep blue still to collect) read on this mid-tone violet.
+    private static readonly Color ChallengeStrip = UiStyle.Menu.Special.WithAlpha(0.94f);
+
     public static GameObject Build(World world, Transform parent, PageMainGame page)
     {
         var canvas = UiKit.Canvas(world, "CanvasPlay", parent, sortOrder: 10);
@@ -114,9 +118,9 @@ public static class RunHudBuilder
         page.panelEffectAddPoint = Hidden(world, "PanelEffectAddPoint", hud);
         page.panelViewEnemy = Hidden(world, "PanelViewEnemy", hud);
         page.panelGameGuide = GameGuide(world, hud);
-        page.panelMissions = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
-        page.panelChallenge = Banner(world, "PanelChallenge", hud, new Vector2(0f, 166f), UiStyle.Menu.Special);
-        page.panelBonus = Hidden(world, "PanelBonus", hud);
+        page.panelMissions = MissionPanel(world, hud);
+        page.panelChallenge = ChallengePanel(world, hud);
+        page.panelBonus = RewardPanel(world, hud);
         page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
         page.panelBGEffectBonus = BonusRoadCurtain.Build(world, hud);
         page.parentResultOnline = Hidden(world, "ParentResultOnline", hud);
@@ -139,6 +143,49 @@ public static class RunHudBuilder
         var banner = UiKit.Panel(world, name, parent, offset, new Vector2(300f, 50f), color.WithAlpha(0.9f), 16f);
         banner.GameObject.SetActive(false);
         return banner.GameObject;
+    }
+
+    /// <summary>The in-run mission counter: the item's icon ("IconMissions") and "3/10" at "TextMissions"/"TextMissions".</summary>
+    private static GameObject MissionPanel(World world, Transform hud)
+    {
+        var panel = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
+        UiKit.Image(UiKit.Rect(world, "IconMissions", panel.Transform, new Vector2(-104f, 0f), new Vector2(42f, 42f)), Color.White);
+        var holder = UiKit.Rect(world, "TextMissions", panel.Transform, new Vector2(24f, 0f), new Vector2(200f, 44f));
+        UiKit.Text(world, "TextMissions", holder.Transform, Vector2.Zero, new Vector2(200f, 44f), 28, UiStyle.Menu.OnColor);
+        return panel;
+    }
+
+    /// <summary>The in-run letter strip: "Content" lays out one copy of its template "Text" per letter, centred.</summary>
+    private static GameObject ChallengePanel(World world, Transform hud)
+    {
+        var panel = UiKit.Panel(world, "PanelChallenge", hud, new Vector2(0f, 160f), new Vector2(340f, 58f), ChallengeStrip, 18f).GameObject;
+        var content = UiKit.Rect(world, "Content", panel.Transform, Vector2.Zero, new Vector2(40f, 50f));
+        var row = content.GameObject.Add<HorizontalLayout>();
+        row.FitContent = true;
+        row.Spacing = 4f;
+        row.ControlChildCrossSize = false;
+        row.ChildAlignment = LayoutAlignment.Center;
+        var letter = UiKit.Text(world, "Text", content.Transform, Vector2.Zero, new Vector2(30f, 50f), 34, Modules.ColorLetterRequired);
+        letter.Wrap = false;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>
+    /// The reward shown when a mission, challenge or bonus-road box pays: a plate (child 0) and the reward (child 1)
+    /// with its icon, amount and title, in that order. It hides itself again after a moment.
+    /// </summary>
+    private static GameObject RewardPanel(World world, Transform hud)
+    {
+        var panel = UiKit.Rect(world, "PanelBonus", hud, new Vector2(0f, 70f), new Vector2(300f, 190f)).GameObject;
+        UiKit.Panel(world, "Plate", panel.Transform, Vector2.Zero, new Vector2(300f, 190f), UiStyle.Menu.Panel, 26f);
+        var reward = UiKit.Rect(world, "Reward", panel.Transform, Vector2.Zero, new Vector2(300f, 190f));
+        UiKit.Image(UiKit.Rect(world, "IconBonus", reward.Transform, new Vector2(0f, 22f), new Vector2(96f, 96f)), Color.White);
+        UiKit.Text(world, "TextValueBonus", reward.Transform, new Vector2(0f, -56f), new Vector2(260f, 46f), 36, UiStyle.Menu.Accent);
+        UiKit.Text(world, "TextTitleBonus", reward.Transform, new Vector2(0f, 80f), new Vector2(260f, 30f), 22, UiStyle.Menu.BodyText).GameObject.SetActive(false);
+        panel.Add<HideAfterShown>();
+        panel.SetActive(false);
+        return panel;
     }
 
     /// <summary>The tutorial panel with the three children the run reset sets up.</summary>
