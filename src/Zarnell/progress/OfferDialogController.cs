@@ -16,8 +16,10 @@ namespace Zarnell.Progress;
 /// offered with Apply (or taken at once while the start's automatic acceptance holds), accepted or dropped with
 /// Cancel, and the empty state when there is nothing to offer. Whether a text is accepted is kept as a flag, so
 /// the button's label in any language never decides what a press does. At most one download is out at a time.
+/// The controller sits on the main screen's camera object, which is shown while the menu is, so its download runs
+/// while the dialog itself is hidden; the dialog's root answers the back key (<see cref="OfferDialogBackKey"/>).
 /// </summary>
-public abstract class OfferDialogController : Script, IBackHandler
+public abstract class OfferDialogController : Script
 {
     public GameObject? messageBox;
     public GameObject? parentContent;
@@ -131,12 +133,6 @@ public abstract class OfferDialogController : Script, IBackHandler
         StoreAccepted();
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         ScreenObjects.Close(messageBox ?? GameObject);
-    }
-
-    public bool HandleBack()
-    {
-        ButtonCloseClick();
-        return true;
     }
 
     /// <summary>The empty state: nothing to offer, Apply closes the dialog.</summary>

@@ -43,8 +43,8 @@ public sealed partial class PageMainGame
         containHighScore?.SetActive(false);
         containOpenBox?.SetActive(false);
 
-        ScriptCalls.Send(missionsBox, "MissionsController", "StartShowMessage", false);
-        ScriptCalls.Send(challengeBox, "ChallengeController", "StartShowMessage", false);
+        ScriptCalls.Send(GameObject, "MissionsController", "StartShowMessage", false);
+        ScriptCalls.Send(GameObject, "ChallengeController", "StartShowMessage", false);
 
         SetText(textTotalSkis, ScoreText.Count(Modules.totalSkis));
         SetText(textTotalKeys, ScoreText.Count(Modules.totalKey));
@@ -210,14 +210,14 @@ public sealed partial class PageMainGame
     public void ButtonMissionsClick()
     {
         ClickSound();
-        ScriptCalls.Send(missionsBox, "MissionsController", "UpdateLanguage");
+        ScriptCalls.Send(GameObject, "MissionsController", "UpdateLanguage");
         Open(missionsBox);
     }
 
     public void ButtonChallengeClick()
     {
         ClickSound();
-        ScriptCalls.Send(challengeBox, "ChallengeController", "UpdateLanguage");
+        ScriptCalls.Send(GameObject, "ChallengeController", "UpdateLanguage");
         Open(challengeBox);
     }
 

@@ -37,8 +37,9 @@ public sealed class GameScenario : IDisposable
     /// <param name="deviceId">The device's unique identifier.</param>
     /// <param name="settings">The service addresses, in place of the defaults.</param>
     /// <param name="leaderboards">Makes the score service the game reads, for the scenario's world; by default none.</param>
+    /// <param name="now">The device's local time at start.</param>
     public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null,
-        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null)
+        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null, DateTime? now = null)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -57,7 +58,7 @@ public sealed class GameScenario : IDisposable
         GameComposition.Compose(World, new GameServices
         {
             Store = new FileKeyValueStore(Path.Combine(this.dataDir, FileKeyValueStore.DefaultFileName), World.Log),
-            Device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId },
+            Device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId, LocalNow = now ?? new DateTime(2024, 5, 17, 10, 30, 15) },
             Random = new Random(seed),
             Application = Application,
             Settings = settings ?? StateSettings.Default,

@@ -23,12 +23,13 @@ public static class OfferDialogsBuilder
         world.Lifecycle.BeginBatch();
         try
         {
-            var missions = BuildMissions(world, canvas);
-            var challenge = BuildChallenge(world, canvas);
+            var owner = page?.GameObject;
+            var missions = BuildMissions(world, canvas, owner);
+            var challenge = BuildChallenge(world, canvas, owner);
             if (page != null)
             {
-                page.missionsBox = missions.GameObject;
-                page.challengeBox = challenge.GameObject;
+                page.missionsBox = missions.messageBox;
+                page.challengeBox = challenge.messageBox;
             }
 
             missions.UpdateLanguage();
@@ -41,9 +42,9 @@ public static class OfferDialogsBuilder
         }
     }
 
-    private static MissionsController BuildMissions(World world, Transform canvas)
+    private static MissionsController BuildMissions(World world, Transform canvas, GameObject? owner)
     {
-        var (controller, band) = Frame<MissionsController>(world, canvas, "MissionsBox");
+        var (controller, band) = Frame<MissionsController>(world, canvas, "MissionsBox", owner);
         var style = UiStyle.Dialog;
         controller.iconRequire = Icon(world, band, "IconRequire", new Vector2(-110f, 14f));
         controller.numRequire = UiKit.Text(world, "NumRequire", band, new Vector2(-110f, -44f), new Vector2(120f, 34f), 26, style.BodyText);
@@ -55,22 +56,26 @@ public static class OfferDialogsBuilder
         return controller;
     }
 
-    private static ChallengeController BuildChallenge(World world, Transform canvas)
+    private static ChallengeController BuildChallenge(World world, Transform canvas, GameObject? owner)
     {
-        var (controller, band) = Frame<ChallengeController>(world, canvas, "ChallengeBox");
+        var (controller, band) = Frame<ChallengeController>(world, canvas, "ChallengeBox", owner);
         var word = UiKit.Text(world, "TextValueText", band, Vector2.Zero, BandSize - new Vector2(20f, 20f), 48, UiStyle.Dialog.Special);
         word.Wrap = false;
         controller.textValueText = word;
         return controller;
     }
 
-    /// <summary>The parts both dialogs have; returns the controller and the content band to fill.</summary>
-    private static (T Controller, Transform Band) Frame<T>(World world, Transform canvas, string name)
+    /// <summary>
+    /// The parts both dialogs have; returns the controller (on <paramref name="owner"/>, the main screen's object,
+    /// else on the dialog) and the content band to fill.
+    /// </summary>
+    private static (T Controller, Transform Band) Frame<T>(World world, Transform canvas, string name, GameObject? owner)
         where T : OfferDialogController, new()
     {
         var style = UiStyle.Dialog;
         var dialog = DialogKit.Dialog(world, name, canvas, CardSize);
-        var controller = dialog.Root.Add<T>();
+        var controller = (owner ?? dialog.Root).Add<T>();
+        dialog.Root.Add<OfferDialogBackKey>().controller = controller;
         controller.messageBox = dialog.Root;
         controller.textTitle = dialog.Title;
         controller.colorApply = style.Primary;
