@@ -1,5 +1,6 @@
 using Zarnell.App;
 using Zarnell.Desktop.Demo;
+using Zarnell.Engine;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.State;
@@ -25,6 +26,12 @@ public sealed class GameContent : IHostContent, IDisposable
     public void Register(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        // The main scene is built on what the loading scene prepares (the store, the pools, the sounds).
+        if (context.Options.Scene == GameComposition.MainScene)
+        {
+            throw new HostOptionException($"--scene {GameComposition.MainScene} cannot start on its own: it needs what the loading scene prepares; leave --scene out to start the game");
+        }
+
         var options = context.Options;
         var dataDir = options.DataDir ?? HostPaths.DefaultDataDir();
         scores?.Dispose();
@@ -53,6 +60,12 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = null;
         geocoder?.Dispose();
         geocoder = null;
+    }
+
+    public bool BuildFolderInUse(World world, string systemLanguage)
+    {
+        GameComposition.BuildFolderInUse(world, systemLanguage);
+        return true;
     }
 
     public IStateSnapshot CreateSnapshot(HostContext context)

@@ -13,10 +13,10 @@ public static class HostHelp
                                      events: press X Y | move X Y | release | key NAME | swipe left|right|up|down | doubletap
                                      | tap PATH (the centre of the active widget at PATH, e.g. ContainMainGame/ButtonSetting)
           --data-dir DIR             where the save store lives (default: $XDG_DATA_HOME/zarnell or ~/.local/share/zarnell)
-          --device-id ID             the device's unique identifier (default: a stable id of this machine and user)
+          --device-id ID             the device's unique identifier (default: made once and kept in the data folder)
           --now YYYY-MM-DDTHH:MM:SS  the device's local date-time at start (then it runs with the game)
           --lang NAME                the device's system language: English, Japanese, Arabic, ... or a two-letter code
-          --state-out FILE           at exit, write the final state as JSON
+          --state-out FILE           at exit, write the final state as JSON (a new path or a regular file)
           --scene NAME               start in the named scene (default: Loading, the game; Demo: the engine demo)
           --screenshot FILE          at exit, save the last frame as PNG (needs a window)
           --size WxH                 window size (default 540x960; needs a window)

@@ -7,6 +7,7 @@ using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Platform;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.Screens;
 using Zarnell.State;

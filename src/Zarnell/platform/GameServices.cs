@@ -24,6 +24,9 @@ public sealed record GameServices
     /// <summary>The device's save store (every write is flushed by its writer).</summary>
     public required IKeyValueStore Store { get; init; }
 
+    /// <summary>What the save store has to tell the player once (a write that failed, a store from another device).</summary>
+    public StoreNotices Notices { get; init; } = new(static _ => { });
+
     /// <summary>The device's identifier, language and local time.</summary>
     public required IDevice Device { get; init; }
 

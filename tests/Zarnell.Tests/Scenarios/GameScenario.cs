@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
@@ -9,7 +10,6 @@ using Zarnell.Engine.Storage;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -55,10 +55,13 @@ public sealed class GameScenario : IDisposable
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
         Application = new RecordingApplication(World.RequestQuit);
+        var device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId, LocalNow = now ?? new DateTime(2024, 5, 17, 10, 30, 15) };
+        var notices = new StoreNotices(World.Log);
         GameComposition.Compose(World, new GameServices
         {
-            Store = new FileKeyValueStore(Path.Combine(this.dataDir, FileKeyValueStore.DefaultFileName), World.Log),
-            Device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId, LocalNow = now ?? new DateTime(2024, 5, 17, 10, 30, 15) },
+            Store = SaveStoreFiles.Open(this.dataDir, device.UniqueId, notices, World.Log),
+            Notices = notices,
+            Device = device,
             Random = new Random(seed),
             Application = Application,
             Settings = settings ?? StateSettings.Default,

@@ -40,7 +40,7 @@ public sealed class MissionsScenarioTests : IAsyncLifetime
         var pool = Path.Combine(serverData, "pool.json");
         File.WriteAllText(pool, JsonSerializer.Serialize(new
         {
-            itemKinds = Scenes.MissionModels.ItemKinds,
+            itemKinds = Builders.MissionModels.ItemKinds,
             letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ",
             missions = new[] { Mission },
             challenges = new[] { Challenge },
