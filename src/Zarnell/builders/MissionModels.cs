@@ -1,9 +1,9 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Content.Models;
 using Zarnell.Content.Track.Art;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
-using Zarnell.Builders.Ui;
 using Zarnell.State;
 
 namespace Zarnell.Builders;
