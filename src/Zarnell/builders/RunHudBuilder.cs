@@ -177,12 +177,14 @@ public static class RunHudBuilder
     /// </summary>
     private static GameObject RewardPanel(World world, Transform hud)
     {
-        var panel = UiKit.Rect(world, "PanelBonus", hud, new Vector2(0f, 70f), new Vector2(300f, 190f)).GameObject;
-        UiKit.Panel(world, "Plate", panel.Transform, Vector2.Zero, new Vector2(300f, 190f), UiStyle.Menu.Panel, 26f);
-        var reward = UiKit.Rect(world, "Reward", panel.Transform, Vector2.Zero, new Vector2(300f, 190f));
-        UiKit.Image(UiKit.Rect(world, "IconBonus", reward.Transform, new Vector2(0f, 22f), new Vector2(96f, 96f)), Color.White);
-        UiKit.Text(world, "TextValueBonus", reward.Transform, new Vector2(0f, -56f), new Vector2(260f, 46f), 36, UiStyle.Menu.Accent);
-        UiKit.Text(world, "TextTitleBonus", reward.Transform, new Vector2(0f, 80f), new Vector2(260f, 30f), 22, UiStyle.Menu.BodyText).GameObject.SetActive(false);
+        // Below the mission counter and the letter strip, which may be showing at the same moment.
+        var size = new Vector2(240f, 160f);
+        var panel = UiKit.Rect(world, "PanelBonus", hud, new Vector2(0f, 0f), size).GameObject;
+        UiKit.Panel(world, "Plate", panel.Transform, Vector2.Zero, size, UiStyle.Menu.Panel, 24f);
+        var reward = UiKit.Rect(world, "Reward", panel.Transform, Vector2.Zero, size);
+        UiKit.Image(UiKit.Rect(world, "IconBonus", reward.Transform, new Vector2(0f, 12f), new Vector2(76f, 76f)), Color.White);
+        UiKit.Text(world, "TextValueBonus", reward.Transform, new Vector2(0f, -50f), new Vector2(220f, 40f), 32, UiStyle.Menu.Accent);
+        UiKit.Text(world, "TextTitleBonus", reward.Transform, new Vector2(0f, 64f), new Vector2(220f, 26f), 20, UiStyle.Menu.BodyText).GameObject.SetActive(false);
         panel.Add<HideAfterShown>();
         panel.SetActive(false);
         return panel;

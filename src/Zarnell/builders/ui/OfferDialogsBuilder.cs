@@ -14,7 +14,7 @@ namespace Zarnell.Builders.Ui;
 /// </summary>
 public static class OfferDialogsBuilder
 {
-    public static readonly Vector2 CardSize = new(410f, 470f);
+    public static readonly Vector2 CardSize = new(410f, 530f);
     private static readonly Vector2 BandSize = new(350f, 130f);
     private static readonly Vector2 ButtonSize = new(220f, 60f);
 
@@ -48,9 +48,7 @@ public static class OfferDialogsBuilder
         var style = UiStyle.Dialog;
         controller.iconRequire = Icon(world, band, "IconRequire", new Vector2(-110f, 14f));
         controller.numRequire = UiKit.Text(world, "NumRequire", band, new Vector2(-110f, -44f), new Vector2(120f, 34f), 26, style.BodyText);
-        // The arrow from what to collect to what it pays.
-        UiKit.Panel(world, "Arrow", band, new Vector2(0f, 14f), new Vector2(46f, 10f), style.Accent, 5f);
-        UiKit.Panel(world, "ArrowHead", band, new Vector2(20f, 14f), new Vector2(18f, 18f), style.Accent, 4f);
+        Arrow(world, band, new Vector2(0f, 14f), style.AccentDeep);
         controller.iconResult = Icon(world, band, "IconResult", new Vector2(110f, 14f));
         controller.numResult = UiKit.Text(world, "NumResult", band, new Vector2(110f, -44f), new Vector2(120f, 34f), 26, style.BodyText);
         return controller;
@@ -93,13 +91,25 @@ public static class OfferDialogsBuilder
         controller.textNoContent = UiKit.Text(world, "TextNoContent", card, new Vector2(0f, bandY), BandSize, 26, style.BodyText);
         controller.textNoContent.GameObject.SetActive(false);
 
-        controller.textNote = Wrapped(world, "TextNote", card, new Vector2(0f, bandY - 110f), new Vector2(width, 60f), 17, style.BodyText);
+        controller.textNote = Wrapped(world, "TextNote", card, new Vector2(0f, bandY - 128f), new Vector2(width, 110f), 17, style.BodyText);
 
         var (button, label) = UiKit.TextButton(world, "ButtonApplyCancel", card, new Vector2(0f, (-CardSize.Y / 2f) + 50f), ButtonSize,
             style.Primary, controller, nameof(OfferDialogController.ButtonApplyCancelClick));
         controller.imageButApplyCancel = button.GameObject.Get<Image>();
         controller.textApplyCancel = label;
         return (controller, band.Transform);
+    }
+
+    /// <summary>What to collect leads to what it pays: a shaft and a two-stroke head pointing right.</summary>
+    private static void Arrow(World world, Transform parent, Vector2 at, Color color)
+    {
+        var arrow = UiKit.Rect(world, "Arrow", parent, at, new Vector2(56f, 40f)).Transform;
+        UiKit.Panel(world, "Shaft", arrow, new Vector2(-4f, 0f), new Vector2(44f, 10f), color, 5f);
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var head = UiKit.Panel(world, "Head", arrow, new Vector2(12.8f, side * 7.7f), new Vector2(26f, 10f), color, 5f);
+            head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 40f * MathF.PI / 180f);
+        }
     }
 
     private static Label Wrapped(World world, string name, Transform parent, Vector2 position, Vector2 size, int fontSize, Color color)
