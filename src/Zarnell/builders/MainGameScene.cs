@@ -53,11 +53,13 @@ public static class MainGameScene
         ComingScreenBuilder.Build(world, containers.HeroConstruct, AllLanguages.menuHero, GameIcons.AvatarNull);
         ComingScreenBuilder.Build(world, containers.ShopItem, AllLanguages.menuShop, GameIcons.Coin);
         var inRun = InRunDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
+        RaceDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasRaceDialogs", main.Transform, sortOrder: 41).Transform, page);
         OfferDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasOffers", main.Transform, sortOrder: 45).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);
         world.Create("ADSController").Add<ADSController>();
+        world.Create("CallNotifications").Add<CallNotifications>();
 
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);

@@ -17,7 +17,7 @@ public sealed partial class PageMainGame
     /// <summary>Prepares the menu and a new run (every return to the menu comes here).</summary>
     public void ResetGame()
     {
-        ScriptCalls.Send(ADSController.Instance?.GameObject, nameof(ADSController), "RequestInterstitial", false);
+        ADSController.Instance?.RequestInterstitial(false);
 
         parSpeedFly?.Get<ParticleEffect>()?.Stop();
         Modules.SetStatusButShareVideo(butShareVideo);
