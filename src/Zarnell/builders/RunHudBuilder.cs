@@ -149,7 +149,8 @@ public static class RunHudBuilder
     private static GameObject MissionPanel(World world, Transform hud)
     {
         var panel = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
-        UiKit.Image(UiKit.Rect(world, "IconMissions", panel.Transform, new Vector2(-104f, 0f), new Vector2(42f, 42f)), Color.White);
+        // The mission's item icon replaces the coin when the counter is drawn.
+        UiKit.Image(UiKit.Rect(world, "IconMissions", panel.Transform, new Vector2(-104f, 0f), new Vector2(42f, 42f)), Color.White).Sprite = GameIcons.Coin;
         var holder = UiKit.Rect(world, "TextMissions", panel.Transform, new Vector2(24f, 0f), new Vector2(200f, 44f));
         UiKit.Text(world, "TextMissions", holder.Transform, Vector2.Zero, new Vector2(200f, 44f), 28, UiStyle.Menu.OnColor);
         return panel;
@@ -165,7 +166,7 @@ public static class RunHudBuilder
         row.Spacing = 4f;
         row.ControlChildCrossSize = false;
         row.ChildAlignment = LayoutAlignment.Center;
-        var letter = UiKit.Text(world, "Text", content.Transform, Vector2.Zero, new Vector2(30f, 50f), 34, Modules.ColorLetterRequired);
+        var letter = UiKit.Text(world, "Text", content.Transform, Vector2.Zero, new Vector2(30f, 50f), 34, ChallengeLetterColors.Required);
         letter.Wrap = false;
         panel.SetActive(false);
         return panel;
@@ -182,7 +183,7 @@ public static class RunHudBuilder
         var panel = UiKit.Rect(world, "PanelBonus", hud, new Vector2(0f, 0f), size).GameObject;
         UiKit.Panel(world, "Plate", panel.Transform, Vector2.Zero, size, UiStyle.Menu.Panel, 24f);
         var reward = UiKit.Rect(world, "Reward", panel.Transform, Vector2.Zero, size);
-        UiKit.Image(UiKit.Rect(world, "IconBonus", reward.Transform, new Vector2(0f, 12f), new Vector2(76f, 76f)), Color.White);
+        UiKit.Image(UiKit.Rect(world, "IconBonus", reward.Transform, new Vector2(0f, 12f), new Vector2(76f, 76f)), Color.White).Sprite = GameIcons.Coin;
         UiKit.Text(world, "TextValueBonus", reward.Transform, new Vector2(0f, -50f), new Vector2(220f, 40f), 32, UiStyle.Menu.Accent);
         UiKit.Text(world, "TextTitleBonus", reward.Transform, new Vector2(0f, 64f), new Vector2(220f, 26f), 20, UiStyle.Menu.BodyText).GameObject.SetActive(false);
         panel.Add<HideAfterShown>();

@@ -87,6 +87,13 @@ public abstract class OfferDialogController : Script
         }
 
         HandleFailLoad();
+        if (AcceptedText.Length > 0 && !Reads(AcceptedText))
+        {
+            // A stored text that no longer reads (a damaged store, an item list that changed) is none.
+            AcceptedText = "";
+            StoreAccepted();
+        }
+
         if (AcceptedText.Length > 0)
         {
             AutoAccept = false;

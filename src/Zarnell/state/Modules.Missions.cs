@@ -10,12 +10,6 @@ namespace Zarnell.State;
 // The mission and challenge run counters, their in-run panels and the reward they pay (also the bonus road's box).
 public static partial class Modules
 {
-    /// <summary>Letters already collected in the strip.</summary>
-    public static readonly Color ColorLetterCollected = new(1f, 0.92f, 0.016f, 1f);
-
-    /// <summary>Letters still to collect.</summary>
-    public static readonly Color ColorLetterRequired = new(0f, 40f / 255f, 70f / 255f, 1f);
-
     /// <summary>The accepted mission read against today's item list; null when none is accepted or it does not read.</summary>
     public static MissionText? ReadMission(string? text) => MissionText.Read(text, listMissions.Count);
 
@@ -119,7 +113,7 @@ public static partial class Modules
             if (labelObject.Get<Label>() is { } label)
             {
                 LanguageLabel.Set(label, listTextRequire[i], LanguageLabel.FontA);
-                label.Color = i < listTextColect.Count ? ColorLetterCollected : ColorLetterRequired;
+                label.Color = i < listTextColect.Count ? ChallengeLetterColors.Collected : ChallengeLetterColors.Required;
             }
         }
     }

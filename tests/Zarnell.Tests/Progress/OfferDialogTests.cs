@@ -100,7 +100,7 @@ public sealed class OfferDialogTests
         Assert.Equal("2/4", counter.Text);
         var letters = Modules.GetChildGameObject(Modules.panelChallenge, "Content")!.Transform.Children.Select(c => c.GameObject.Get<Label>()!).ToList();
         Assert.Equal(["R", "U", "N"], letters.Select(l => l.Text));
-        Assert.Equal([Modules.ColorLetterCollected, Modules.ColorLetterRequired, Modules.ColorLetterRequired], letters.Select(l => l.Color));
+        Assert.Equal([ChallengeLetterColors.Collected, ChallengeLetterColors.Required, ChallengeLetterColors.Required], letters.Select(l => l.Color));
 
         // The strip shown at the start hides after two seconds; the counter stays.
         game.RunSeconds(2.2f);

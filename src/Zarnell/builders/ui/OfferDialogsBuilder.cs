@@ -121,7 +121,9 @@ public static class OfferDialogsBuilder
 
     private static Image Icon(World world, Transform parent, string name, Vector2 position)
     {
+        // The text's own icons replace this one when a mission is shown.
         var image = UiKit.Image(UiKit.Rect(world, name, parent, position, new Vector2(72f, 72f)), Color.White);
+        image.Sprite = GameIcons.Coin;
         return image;
     }
 }
