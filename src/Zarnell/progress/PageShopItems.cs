@@ -211,6 +211,11 @@ public sealed class PageShopItems : Script, IBackHandler
         if (next != open)
         {
             rows[next].ButtonDown();
+            // A row chosen by key must come into view: the list scrolls in proportion to the row's place in it.
+            if (rows.Count > 1)
+            {
+                rows[next].myScrollrect?.VerticalNormalizedPosition = 1f - ((float)next / (rows.Count - 1));
+            }
         }
     }
 

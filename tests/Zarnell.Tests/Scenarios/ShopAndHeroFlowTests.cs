@@ -111,6 +111,31 @@ public sealed class ShopAndHeroFlowTests
     }
 
     [Fact]
+    public void WalkingDownTheUpgradesByKeyBringsTheLastRowIntoView()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "T", "E"]);
+        Assert.True(run.RunUntil(() => Modules.mainCharacter != null, 10f));
+        run.Tap("ContainMainGame/ButtonShop");
+        Key(run, "right");
+        for (var i = 0; i < 6; i++)
+        {
+            Key(run, "down");
+        }
+
+        var page = Modules.containShopItem!.Transform.Find("MainCamera")!.GameObject.Get<Zarnell.Progress.PageShopItems>()!;
+        List<Zarnell.Progress.ButtonDownItem> rows = [.. page.panelUpgrades!.Transform.Children.SelectMany(Descendants).Select(t => t.GameObject.Get<Zarnell.Progress.ButtonDownItem>()).OfType<Zarnell.Progress.ButtonDownItem>()];
+        var last = rows[^1];
+        Assert.True(last.statusOpen, "the last row is the open one");
+        var view = last.myScrollrect!.ViewportScreenRect;
+        var face = last.GameObject.Get<Zarnell.Engine.UI.UiGraphic>() ?? last.Transform.Parent!.GameObject.GetInChildren<Zarnell.Engine.UI.UiGraphic>()!;
+        var centre = face.ScreenRect.Y + (face.ScreenRect.Height / 2f);
+        Assert.InRange(centre, view.Y, view.Y + view.Height);
+    }
+
+    private static IEnumerable<Zarnell.Engine.Scene.Transform> Descendants(Zarnell.Engine.Scene.Transform t) =>
+        t.Children.SelectMany(Descendants).Prepend(t);
+
+    [Fact]
     public void AChosenBoardAtTheEndOfTheStripIsScrolledIntoViewWithItsThumbnailShown()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "T", "E"]);
