@@ -18,6 +18,7 @@ public sealed class GameContent : IHostContent, IDisposable
 
     private ScoreServiceHosting? scores;
     private GeocodingClient? geocoder;
+    private GraphSocialClient? social;
 
     public string DefaultScene => GameComposition.StartScene;
 
@@ -38,6 +39,11 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = ScoreServiceHosting.Start(options, dataDir, context.World, context.Services.Device);
         geocoder?.Dispose();
         geocoder = options.Offline ? null : new GeocodingClient(options.Geocoder ?? DefaultGeocoder, scores.Pacing);
+        social?.Dispose();
+
+        // The friends service lives on the score server. A run without one, and a headless run (whose answers must
+        // replay in step with its clock), record the calls instead.
+        social = scores.Address is { } server && !options.Headless ? new GraphSocialClient(server.AbsoluteUri, dataDir) : null;
 
         // The game's online services join the host's record: the score service (in-process when none answered),
         // its address, the position given for the country lookup and the geocoder.
@@ -49,6 +55,7 @@ public sealed class GameContent : IHostContent, IDisposable
                 : StateSettings.Default,
             Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService(),
             Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder(),
+            Social = social ?? (ISocialProvider)new RecordingSocialProvider(),
         };
         GameComposition.Compose(context.World, services);
         new DemoContent().Register(context);
@@ -60,6 +67,8 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = null;
         geocoder?.Dispose();
         geocoder = null;
+        social?.Dispose();
+        social = null;
     }
 
     public bool BuildFolderInUse(World world, string systemLanguage)

@@ -58,6 +58,7 @@ public static class MainGameScene
         BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);
         world.Create("ADSController").Add<ADSController>();
         world.Create("CallNotifications").Add<CallNotifications>();
+        world.Create("FacebookController").Add<FacebookController>();
 
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);

@@ -132,7 +132,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
         ShowLoadingUnlessListed(panelTopWorld, panelLoadingB);
         ShowLoadingUnlessListed(panelTopMultiplayer, panelLoadingD);
 
-        var loggedIn = GameServices.Current.Leaderboards.IsSocialLoggedIn;
+        var loggedIn = GameServices.Current.Social.IsLoggedIn;
         panelFBLogin?.SetActive(!loggedIn);
         SetLoading(panelLoadingA, loggedIn);
         Defer(nameof(PostScoreFacebook), 0f);
@@ -169,7 +169,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
     /// <summary>Fills the player's row of the friends tab once logged in to the social network; until then asks again every second.</summary>
     public void PostScoreFacebook()
     {
-        if (!GameServices.Current.Leaderboards.IsSocialLoggedIn)
+        if (!GameServices.Current.Social.IsLoggedIn)
         {
             Defer(nameof(PostScoreFacebook), RetrySeconds);
             return;
