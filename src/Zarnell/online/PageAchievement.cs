@@ -184,7 +184,38 @@ public sealed partial class PageAchievement : Script, IBackHandler
         SetText(fbName, BidiIsolate.Wrap(Modules.fbName));
         SetText(fbScore, RoundedScore(Modules.totalScore));
         SetText(fbIndex, "1");
-        ScriptCalls.Send(fbController ?? Modules.facebookController, "FacebookController", "PostScore", true);
+        if (FacebookController.Instance is not { } facebook)
+        {
+            ScriptCalls.Send(fbController ?? Modules.facebookController, "FacebookController", "PostScore", true);
+            return;
+        }
+
+        // Own score check → score store → friends read; the list replaces the loading panel once it is ready.
+        facebook.panelListFriend = listTempFriend;
+        facebook.listParent = parentListFriend?.Transform;
+        facebook.listPoint = pointListFriend;
+        facebook.isPostDone = false;
+        facebook.isGetDone = false;
+        facebook.PostScore(true);
+        StartRoutine(ShowFriends(facebook));
+    }
+
+    private IEnumerator ShowFriends(FacebookController facebook)
+    {
+        while (!facebook.isPostDone)
+        {
+            yield return Wait.Seconds(PictureStep);
+        }
+
+        facebook.isPostDone = false;
+        facebook.GetScores();
+        while (!facebook.isGetDone)
+        {
+            yield return Wait.Seconds(PictureStep);
+        }
+
+        facebook.isGetDone = false;
+        SetLoading(panelLoadingA, false);
     }
 
     public void ButtonTopFacebookClick() => ShowTab(parentListFriend);

@@ -35,6 +35,10 @@ public sealed class FacebookController : Script
     public bool postNewScore;
     public List<FriendScore> scoresList = [];
 
+    /// <summary>Where the built friends list goes (the friends tab) and its position there.</summary>
+    public Transform? listParent;
+    public Vector3 listPoint;
+
     /// <summary>Opens the log-in dialog; the scene's builder sets it.</summary>
     public Action? openLogin;
 
@@ -275,8 +279,17 @@ public sealed class FacebookController : Script
             World.Destroy(panelGetInfo);
         }
 
-        panelGetInfo = World.Copy(panelListFriend, panelListFriend.Transform.Parent);
+        panelGetInfo = World.Copy(panelListFriend, listParent ?? panelListFriend.Transform.Parent);
         panelGetInfo.SetActive(true);
+        if (panelGetInfo.Get<UiRect>() is { } rect)
+        {
+            rect.AnchoredPosition = new(listPoint.X, listPoint.Y);
+        }
+        else
+        {
+            panelGetInfo.Transform.LocalPosition = listPoint;
+        }
+
         var content = Modules.GetChildGameObject(panelGetInfo, "Content");
         var row = Modules.GetChildGameObject(content, "Item");
         return content != null && row != null ? (content, row) : null;
