@@ -19,6 +19,7 @@ public sealed class GameContent : IHostContent, IDisposable
     private ScoreServiceHosting? scores;
     private GeocodingClient? geocoder;
     private GraphSocialClient? social;
+    private IRaceConnection? race;
 
     public string DefaultScene => GameComposition.StartScene;
 
@@ -44,9 +45,11 @@ public sealed class GameContent : IHostContent, IDisposable
         // The friends service lives on the score server. A run without one, and a headless run (whose answers must
         // replay in step with its clock), record the calls instead.
         social = scores.Address is { } server && !options.Headless ? new GraphSocialClient(server.AbsoluteUri, dataDir) : null;
+        race?.Dispose();
+        race = scores.Address is { } relay ? new SignalRRaceConnection(relay) : new UnavailableRaceConnection();
 
         // The game's online services join the host's record: the score service (in-process when none answered),
-        // its address, the position given for the country lookup and the geocoder.
+        // its address, the race relay on the same server, the position given for the country lookup and the geocoder.
         var services = context.Services with
         {
             Leaderboards = scores.Source,
@@ -56,6 +59,7 @@ public sealed class GameContent : IHostContent, IDisposable
             Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService(),
             Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder(),
             Social = social ?? (ISocialProvider)new RecordingSocialProvider(),
+            Race = race,
         };
         GameComposition.Compose(context.World, services);
         new DemoContent().Register(context);
@@ -69,6 +73,8 @@ public sealed class GameContent : IHostContent, IDisposable
         geocoder = null;
         social?.Dispose();
         social = null;
+        race?.Dispose();
+        race = null;
     }
 
     public bool BuildFolderInUse(World world, string systemLanguage)

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Zarnell.Server.Api;
 using Zarnell.Server.Pages;
 using Zarnell.Server.Pool;
+using Zarnell.Server.Race;
 using Zarnell.Server.Scores;
 using Zarnell.Server.Social;
 
@@ -68,6 +69,7 @@ public sealed class ServerApp : IAsyncDisposable
         services.AddSingleton<IScoreStore>(_ => CreateStore(options));
         services.AddSingleton<ISocialStore>(_ => CreateSocialStore(options));
         services.AddHostedService<RetentionService>();
+        RaceSetup.AddRace(services, options);
         services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -113,6 +115,7 @@ public sealed class ServerApp : IAsyncDisposable
         ScoreEndpoints.Map(app);
         PromotionEndpoints.Map(app);
         GraphEndpoints.Map(app);
+        RaceSetup.MapRace(app);
     }
 
     private static IScoreStore CreateStore(ServerOptions options)

@@ -93,6 +93,7 @@ public static class LoadingScene
         resources.listFontLangA = LanguageResources.CreateFontsA();
         resources.listFontLangB = LanguageResources.CreateFontsB();
         HandIconsTo(resources);
+        MissionModels.HandTo(resources, holder.Transform);
 
         // All sounds are synthesised here, before the first frame hands them to the shared state.
         SoundLibrary.Shared.BuildAll();
@@ -105,6 +106,7 @@ public static class LoadingScene
 
         holder.Add<LoadListEnemy>();
         holder.Add<GetCountryPlayer>();
+        holder.Add<NetworkMagnager>();
         return holder;
     }
 }
