@@ -16,6 +16,7 @@ public sealed partial class PageMainGame
     /// <summary>Prepares the menu and a new run (every return to the menu comes here).</summary>
     public void ResetGame()
     {
+        startSwing = false;
         ScriptCalls.Send(ADSController.Instance?.GameObject, nameof(ADSController), "RequestInterstitial", false);
 
         parSpeedFly?.Get<ParticleEffect>()?.Stop();

@@ -18,6 +18,9 @@ public sealed partial class PageMainGame
 
     private readonly Dictionary<string, GameObject> itemButtons = new(StringComparer.Ordinal);
 
+    /// <summary>The camera swings from the menu shot to the run's (tap to play up to <see cref="StartMainGame"/>).</summary>
+    private bool startSwing;
+
     /// <summary>Tap to play: the camera's start animation runs and ends by calling <see cref="StartMainGame"/>.</summary>
     public void ClickPlayGame(bool playAudio)
     {
@@ -31,6 +34,7 @@ public sealed partial class PageMainGame
         containUIMenu?.SetActive(false);
         if (GameObject.Get<StateAnimator>() is { } animator)
         {
+            startSwing = true;
             animator.SetTrigger("TriPlay");
         }
         else
@@ -43,6 +47,7 @@ public sealed partial class PageMainGame
     /// <summary>The last event of the start animation.</summary>
     public void StartMainGame()
     {
+        startSwing = false;
         Modules.statusGame = StatusGame.start;
         SetupCharacterStart();
     }
