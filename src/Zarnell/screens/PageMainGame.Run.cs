@@ -119,6 +119,11 @@ public sealed partial class PageMainGame
     public void AudoHideChallenge() => panelChallenge?.SetActive(false);
 
     /// <summary>The head-start and score-booster buttons of the run, for the stock the player owns.</summary>
+    /// <summary>
+    /// The run's item buttons, each only where it can act: the score booster is not offered in the tutorial (it
+    /// cannot be spent there), and the head start is unlocked at once when no ceiling is overhead instead of
+    /// waiting for the runner's next half-second look.
+    /// </summary>
     public void CreateButtonItemBuys()
     {
         var boosterHeight = Modules.totalHeadStart >= 1 ? 120f : 0f;
@@ -127,12 +132,13 @@ public sealed partial class PageMainGame
             CallButtonItemBuy(0f, 0f, Modules.iconHeadStart, Modules.totalHeadStart, "headStart");
         }
 
-        if (Modules.totalScoreBooster >= 1)
+        if (Modules.totalScoreBooster >= 1 && Modules.gameGuide != "YES")
         {
             CallButtonItemBuy(0f, boosterHeight, Modules.iconScoreBooster, Modules.totalScoreBooster, "scoreBooster");
         }
 
         Links.SetAllowHoverbike(false);
+        Runner()?.Get<HeroController>()?.CheckCeintBlock();
     }
 
     public void CallButtonItemBuy(float x, float y, Sprite? icon, int count, string code)
