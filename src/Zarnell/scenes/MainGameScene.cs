@@ -59,6 +59,7 @@ public static class MainGameScene
 
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);
+        FocusFrameBuilder.Build(world, sortOrder: 95);
     }
 
     /// <summary>A screen container with its camera child "MainCamera", carrying the screen's controller when it has one.</summary>

@@ -138,8 +138,15 @@ public sealed partial class PageMainGame
     private void HandleDesktopControls()
     {
         DesktopControls.Pressed(World.Input, pressedActions);
+        // Enter or south that pressed the focused control this frame is spent.
+        var submitted = World.Ui.Focus.SubmittedThisFrame;
         foreach (var action in pressedActions)
         {
+            if (submitted && action is ControlAction.TapToPlay or ControlAction.DoubleTap)
+            {
+                continue;
+            }
+
             switch (action)
             {
                 case ControlAction.TapToPlay:

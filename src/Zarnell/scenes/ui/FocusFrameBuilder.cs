@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zarnell.Engine;
+using Zarnell.Engine.UI;
+using Zarnell.Screens;
+
+namespace Zarnell.Scenes.Ui;
+
+/// <summary>The keyboard focus's frame (<see cref="FocusFrame"/>) and its suspension during a run, on their own top canvas.</summary>
+public static class FocusFrameBuilder
+{
+    /// <summary>Width of the frame's edges in reference units.</summary>
+    public const float Edge = 4f;
+
+    public static FocusFrame Build(World world, int sortOrder)
+    {
+        var canvas = UiKit.Canvas(world, "CanvasFocus", sortOrder: sortOrder);
+        var focus = canvas.GameObject.Add<FocusFrame>();
+        canvas.GameObject.Add<FocusSuspension>();
+        var frame = world.Create("Frame", canvas.Transform).Add<UiRect>();
+        frame.SetAnchors(Vector2.Zero, Vector2.Zero);
+        frame.Pivot = Vector2.Zero;
+        Bar(world, frame, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, Edge));
+        Bar(world, frame, "Bottom", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Edge));
+        Bar(world, frame, "Left", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(Edge, 0f));
+        Bar(world, frame, "Right", new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(Edge, 0f));
+        frame.GameObject.SetActive(false);
+        focus.canvas = canvas;
+        focus.frame = frame;
+        return focus;
+    }
+
+    private static void Bar(World world, UiRect frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size)
+    {
+        var bar = world.Create(name, frame.Transform).Add<UiRect>();
+        bar.SetAnchors(anchorMin, anchorMax);
+        bar.Pivot = pivot;
+        bar.SizeDelta = size;
+        var image = bar.GameObject.Add<Image>();
+        image.Color = UiStyle.Menu.Accent;
+        image.RaycastTarget = false;
+    }
+}
