@@ -9,7 +9,7 @@ namespace Zarnell.Scenes.Ui;
 public static class FocusFrameBuilder
 {
     /// <summary>Width of the frame's edges in reference units.</summary>
-    public const float Edge = 4f;
+    public const float Edge = 5f;
 
     public static FocusFrame Build(World world, int sortOrder)
     {
@@ -19,24 +19,31 @@ public static class FocusFrameBuilder
         var frame = world.Create("Frame", canvas.Transform).Add<UiRect>();
         frame.SetAnchors(Vector2.Zero, Vector2.Zero);
         frame.Pivot = Vector2.Zero;
-        Bar(world, frame, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, Edge));
-        Bar(world, frame, "Bottom", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Edge));
-        Bar(world, frame, "Left", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(Edge, 0f));
-        Bar(world, frame, "Right", new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(Edge, 0f));
+        // A dark band under a bright one, so the frame reads on light cards and dark panels alike.
+        foreach (var (width, colour, name) in new[] { (Edge + 3f, Shade, "Shade"), (Edge, UiStyle.Menu.Accent, "Line") })
+        {
+            Bar(world, frame, name + "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, width), colour);
+            Bar(world, frame, name + "Bottom", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, width), colour);
+            Bar(world, frame, name + "Left", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(width, 0f), colour);
+            Bar(world, frame, name + "Right", new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(width, 0f), colour);
+        }
+
         frame.GameObject.SetActive(false);
         focus.canvas = canvas;
         focus.frame = frame;
         return focus;
     }
 
-    private static void Bar(World world, UiRect frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size)
+    private static readonly Color Shade = new(0.08f, 0.1f, 0.2f, 0.85f);
+
+    private static void Bar(World world, UiRect frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Color colour)
     {
         var bar = world.Create(name, frame.Transform).Add<UiRect>();
         bar.SetAnchors(anchorMin, anchorMax);
         bar.Pivot = pivot;
         bar.SizeDelta = size;
         var image = bar.GameObject.Add<Image>();
-        image.Color = UiStyle.Menu.Accent;
+        image.Color = colour;
         image.RaycastTarget = false;
     }
 }
