@@ -245,7 +245,7 @@ public sealed partial class PageMainGame
             {
                 Links.SetAllowHoverbike(false);
                 panelGameGuide?.SetActive(true);
-                SetText(GuideText(), AllLanguages.playSwipeLeft[Modules.indexLanguage]);
+                SetText(GuideText(), KeyHints.For(AllLanguages.playSwipeLeft, Modules.indexLanguage));
                 Modules.distanceEnemy = 2;
             }
         }
