@@ -6,14 +6,16 @@ public sealed class KeyHintsTests
 {
     public static TheoryData<string, string> Prompts => new()
     {
-        { nameof(AllLanguages.playSwipeLeft), "[←] " },
-        { nameof(AllLanguages.playSwipeRight), "[→] " },
-        { nameof(AllLanguages.playSwipeUp), "[↑] " },
-        { nameof(AllLanguages.playSwipeDown), "[↓] " },
-        { nameof(AllLanguages.playUseHoverboard), "[Space] " },
-        { nameof(AllLanguages.playUseHoverbike), "[1] " },
+        { nameof(AllLanguages.playSwipeLeft), Cap("A") },
+        { nameof(AllLanguages.playSwipeRight), Cap("D") },
+        { nameof(AllLanguages.playSwipeUp), Cap("W") },
+        { nameof(AllLanguages.playSwipeDown), Cap("S") },
+        { nameof(AllLanguages.playUseHoverboard), Cap("Space") },
+        { nameof(AllLanguages.playUseHoverbike), Cap("1") },
         { nameof(AllLanguages.playBeginMove), "" },
     };
+
+    private static string Cap(string key) => $"[{key}] ";
 
     [Theory]
     [MemberData(nameof(Prompts))]
