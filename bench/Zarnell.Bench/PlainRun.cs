@@ -58,12 +58,58 @@ public static class PlainRun
 
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         collections = GC.CollectionCount(0) - collections;
+        ThrowIfStopped(run);
         var total = times.Sum();
         Console.WriteLine(
             $"game: 3-minute run at {times.Length / (total / 1e6):0} frames/s, {bytes} B allocated, {collections} gen-0 collections; " +
-            $"{run.Keeper.Continues - continuesBefore} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; " +
+            $"{run.Keeper.Continues - continuesBefore} crashes continued, {run.Keeper.PlayFrames} frames in play; " +
             $"score {Modules.scorePlayer:0}, {Modules.coinPlayer} coins");
         return Measurement.From("frame: whole game, 3-minute scripted run", times, bytes, times.Length);
+    }
+
+    /// <summary>
+    /// The scripted game run for <paramref name="minutes"/> of game time after 10 s of play, timed frame by frame in
+    /// ten-minute windows: each window's median and 95th percentile show whether a frame costs more as the run goes
+    /// on. Throws as soon as play stops (<see cref="Bench.Game.RunKeeper.LongestStill"/>).
+    /// </summary>
+    public static IReadOnlyList<Measurement> GameLongRun(int minutes)
+    {
+        const int windowMinutes = 10;
+        using var run = Bench.Game.GameRun.Start(new World(), (minutes * 60.0) + 20.0);
+        var world = run.World;
+        world.RunFrames(600);
+        var windows = new List<Measurement>();
+        for (var start = 0; start < minutes; start += windowMinutes)
+        {
+            var length = Math.Min(windowMinutes, minutes - start);
+            var times = new double[length * 60 * 60];
+            var continues = run.Keeper.Continues;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < times.Length; i++)
+            {
+                var begin = Stopwatch.GetTimestamp();
+                world.RunFrame(Frame);
+                times[i] = MicrosecondsSince(begin);
+            }
+
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            ThrowIfStopped(run);
+            var window = Measurement.From($"frame: whole game, minutes {start}–{start + length} of a long run", times, bytes, times.Length);
+            Console.WriteLine($"{window}   {run.Keeper.Continues - continues} continues, score {Modules.scorePlayer:0}");
+            windows.Add(window);
+        }
+
+        Console.WriteLine($"game: played {minutes} minutes to the end: {run.Keeper.Continues} continues, {run.Keeper.PlayFrames} frames in play");
+        return windows;
+    }
+
+    /// <summary>A run whose play stopped gives no figures: it fails the bench, saying what it saw.</summary>
+    private static void ThrowIfStopped(Bench.Game.GameRun run)
+    {
+        if (run.Keeper.FirstStop is { } stop)
+        {
+            throw new InvalidOperationException($"play stopped: {stop}");
+        }
     }
 
     /// <summary>The track cases; they need the obstacle and pickup slot scripts, which may not be built yet.</summary>

@@ -5,8 +5,11 @@ namespace Zarnell.Desktop;
 /// <summary>The executable's composition: read the command line, pick the host, run it, turn failures into exit codes.</summary>
 public static class DesktopApp
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
-        Run(args, output, error, new GameContent());
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        using var content = new GameContent();
+        return Run(args, output, error, content);
+    }
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, IHostContent content)
     {

@@ -1,6 +1,9 @@
 using Zarnell.App;
 using Zarnell.Desktop.Demo;
+using Zarnell.Engine;
+using Zarnell.Online;
 using Zarnell.Platform;
+using Zarnell.State;
 
 namespace Zarnell.Desktop;
 
@@ -8,8 +11,14 @@ namespace Zarnell.Desktop;
 /// The game as host content: it starts in the loading scene, which leads to the main scene. The engine demo stays
 /// reachable with <c>--scene Demo</c> and then writes the demo's own state.
 /// </summary>
-public sealed class GameContent : IHostContent
+public sealed class GameContent : IHostContent, IDisposable
 {
+    /// <summary>Where the country lookup asks when <c>--geocoder</c> is not given.</summary>
+    public static readonly Uri DefaultGeocoder = new("http://127.0.0.1:5081/");
+
+    private ScoreServiceHosting? scores;
+    private GeocodingClient? geocoder;
+
     public string DefaultScene => GameComposition.StartScene;
 
     public bool KeepsData => true;
@@ -17,8 +26,46 @@ public sealed class GameContent : IHostContent
     public void Register(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        GameComposition.Compose(context.World, context.Services);
+        // The main scene is built on what the loading scene prepares (the store, the pools, the sounds).
+        if (context.Options.Scene == GameComposition.MainScene)
+        {
+            throw new HostOptionException($"--scene {GameComposition.MainScene} cannot start on its own: it needs what the loading scene prepares; leave --scene out to start the game");
+        }
+
+        var options = context.Options;
+        var dataDir = options.DataDir ?? HostPaths.DefaultDataDir();
+        scores?.Dispose();
+        scores = ScoreServiceHosting.Start(options, dataDir, context.World, context.Services.Device);
+        geocoder?.Dispose();
+        geocoder = options.Offline ? null : new GeocodingClient(options.Geocoder ?? DefaultGeocoder, scores.Pacing);
+
+        // The game's online services join the host's record: the score service (in-process when none answered),
+        // its address, the position given for the country lookup and the geocoder.
+        var services = context.Services with
+        {
+            Leaderboards = scores.Source,
+            Settings = scores.Address is { } address
+                ? StateSettings.Default with { ScoreServiceAddress = address.AbsoluteUri, PromotionServiceAddress = address.AbsoluteUri.TrimEnd('/') }
+                : StateSettings.Default,
+            Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService(),
+            Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder(),
+        };
+        GameComposition.Compose(context.World, services);
         new DemoContent().Register(context);
+    }
+
+    public void Dispose()
+    {
+        scores?.Dispose();
+        scores = null;
+        geocoder?.Dispose();
+        geocoder = null;
+    }
+
+    public bool BuildFolderInUse(World world, string systemLanguage)
+    {
+        GameComposition.BuildFolderInUse(world, systemLanguage);
+        return true;
     }
 
     public IStateSnapshot CreateSnapshot(HostContext context)

@@ -43,7 +43,7 @@ public sealed class HeadlessHost
             throw new HostOptionException("--size needs a window, it cannot be used with --headless");
         }
 
-        var session = new HostSession(options, content, log, ThrowScriptErrors, Screen, opensPages: false);
+        using var session = new HostSession(options, content, log, ThrowScriptErrors, Screen, opensPages: false);
         World = session.World;
         if (session.ScriptedInput is { } input)
         {
@@ -53,6 +53,8 @@ public sealed class HeadlessHost
         session.LoadScene();
         session.RunFrames(() => World.RunFrames(options.Frames ?? HostOptions.DefaultHeadlessFrames, FrameSeconds));
         session.Finish();
-        return ExitCodes.Ok;
+
+        // The run has already said once, when the first write failed, that progress cannot be saved.
+        return session.ProgressSaved ? ExitCodes.Ok : ExitCodes.Failed;
     }
 }

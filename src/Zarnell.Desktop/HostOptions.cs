@@ -39,4 +39,16 @@ public sealed record HostOptions
 
     /// <summary>Whether the window anti-aliases (four samples).</summary>
     public bool? Antialiasing { get; init; }
+
+    /// <summary>The score service's base address (<c>--server</c>); null: the default, hosted in-process when nothing answers there.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>Host and contact no score service (<c>--offline</c>).</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>The device's position for the country lookup (<c>--location</c>); null: the device has no location service.</summary>
+    public GeoPosition? Location { get; init; }
+
+    /// <summary>The reverse-geocoding service's base address (<c>--geocoder</c>).</summary>
+    public Uri? Geocoder { get; init; }
 }

@@ -11,12 +11,12 @@ public static class HostOptionsParser
 {
     public const string NowFormat = "yyyy-MM-ddTHH:mm:ss";
 
-    private static readonly string[] Flags = ["--headless", "--help"];
+    private static readonly string[] Flags = ["--headless", "--help", "--offline"];
 
     private static readonly string[] Valued =
     [
         "--frames", "--seed", "--input", "--data-dir", "--device-id", "--now", "--lang", "--state-out", "--scene",
-        "--screenshot", "--size", "--fps", "--msaa",
+        "--screenshot", "--size", "--fps", "--msaa", "--server", "--location", "--geocoder",
     ];
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -49,12 +49,23 @@ public static class HostOptionsParser
                 continue;
             }
 
+            if (name == "--offline")
+            {
+                options = options with { Offline = true };
+                continue;
+            }
+
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
                 throw new HostOptionException($"{name} needs a value");
             }
 
             options = WithValue(options, name, args[++i]);
+        }
+
+        if (options.Offline && options.Server != null)
+        {
+            throw new HostOptionException("--offline and --server cannot be used together");
         }
 
         return options;
@@ -83,8 +94,28 @@ public static class HostOptionsParser
                 _ => throw new HostOptionException($"--msaa: '{value}' is not on or off"),
             }
         },
+        "--server" => o with { Server = HttpAddress(name, value) },
+        "--geocoder" => o with { Geocoder = HttpAddress(name, value) },
+        "--location" => o with
+        {
+            Location = GeoPosition.TryParse(value, out var position)
+                ? position
+                : throw new HostOptionException($"--location: '{value}' is not LAT,LON in degrees such as 48.8566,2.3522"),
+        },
         _ => throw new HostOptionException($"unknown option '{name}'"),
     };
+
+    /// <summary>An absolute http or https address, kept as a base address (ending with "/").</summary>
+    private static Uri HttpAddress(string name, string value)
+    {
+        if (Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment))
+        {
+            return uri.AbsolutePath.EndsWith('/') ? uri : new Uri(uri.AbsoluteUri + "/");
+        }
+
+        throw new HostOptionException($"{name}: '{value}' is not an http or https address such as http://127.0.0.1:5080");
+    }
 
     private static int Frames(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1

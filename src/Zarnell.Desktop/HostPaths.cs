@@ -6,20 +6,28 @@ public static class HostPaths
     public const string AppFolder = "zarnell";
 
     /// <summary>$XDG_DATA_HOME/zarnell, else ~/.local/share/zarnell (the platform's local data folder elsewhere).</summary>
-    public static string DefaultDataDir()
+    public static string DefaultDataDir() => DefaultDataDir(
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        OperatingSystem.IsLinux()
+            ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+        OperatingSystem.IsLinux());
+
+    /// <param name="xdgDataHome">$XDG_DATA_HOME; used when it is an absolute path.</param>
+    /// <param name="root">The home folder (Linux) or the local application data folder.</param>
+    internal static string DefaultDataDir(string? xdgDataHome, string? root, bool linux)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
         {
-            return Path.Combine(xdg, AppFolder);
+            return Path.Combine(xdgDataHome, AppFolder);
         }
 
-        if (OperatingSystem.IsLinux())
+        // An empty or relative home would put the store under whatever folder the game was started in.
+        if (string.IsNullOrWhiteSpace(root) || !Path.IsPathRooted(root) || !Directory.Exists(root))
         {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            return Path.Combine(home, ".local", "share", AppFolder);
+            throw new HostOptionException($"no home folder to keep the save store in (it is '{root}'); give one with --data-dir");
         }
 
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
+        return linux ? Path.Combine(root, ".local", "share", AppFolder) : Path.Combine(root, AppFolder);
     }
 }

@@ -1,7 +1,9 @@
+using Mono.Unix;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
+using Zarnell.State;
 
 namespace Zarnell.Desktop;
 
@@ -10,7 +12,7 @@ namespace Zarnell.Desktop;
 /// option or input file stops the run with nothing written), build the world and the services the content reaches
 /// the outside through, build the content, load the scene, and afterwards write <c>--state-out</c>.
 /// </summary>
-public sealed class HostSession
+public sealed class HostSession : IDisposable
 {
     private readonly HostOptions options;
     private readonly IHostContent content;
@@ -19,6 +21,7 @@ public sealed class HostSession
     private readonly string? stateOut;
     private readonly HostContext context;
     private readonly RecordingApplication? recordingApplication;
+    private readonly DataFolderLock? dataLock;
 
     /// <param name="opensPages">
     /// Whether a player at a window may be sent to web pages; otherwise (headless and scripted runs) the addresses
@@ -32,16 +35,28 @@ public sealed class HostSession
         script = ReadInput();
         stateOut = CheckStateOut();
 
+        // The folder is locked before anything in it is read, so a second copy neither loads nor writes.
+        string? dataDir = null;
+        var deviceId = options.DeviceId;
+        if (content.KeepsData)
+        {
+            dataDir = Path.GetFullPath(options.DataDir ?? HostPaths.DefaultDataDir());
+            dataLock = LockDataFolder(dataDir);
+            deviceId ??= DeviceIdentity.LoadOrCreate(dataDir, MachineIdentity.StableId, log.WriteLine);
+        }
+
         World = new World { ThrowScriptErrors = throwScriptErrors, Log = log.WriteLine };
         World.Input.SetScreenSize(screen.Width, screen.Height);
         var seed = options.Seed ?? DrawSeed();
         IApplication application = opensPages
             ? new DesktopApplication(World.RequestQuit, log.WriteLine)
             : recordingApplication = new RecordingApplication(World.RequestQuit);
+        var notices = new StoreNotices(World.Log);
         var services = new GameServices
         {
-            Store = content.KeepsData ? OpenStore(options.DataDir ?? HostPaths.DefaultDataDir()) : new MemoryKeyValueStore(),
-            Device = new DesktopDevice(options.DeviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise),
+            Store = dataDir != null ? SaveStoreFiles.Open(dataDir, deviceId!, notices, World.Log) : new MemoryKeyValueStore(),
+            Notices = notices,
+            Device = new DesktopDevice(deviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise),
             Random = new Random(seed),
             Application = application,
         };
@@ -81,16 +96,27 @@ public sealed class HostSession
         }
     }
 
-    /// <summary>Writes <c>--state-out</c> beside the target and renames, so a reader never sees half a file.</summary>
+    /// <summary>Whether everything the run changed in the save store is on disk (checked by <see cref="Finish"/>).</summary>
+    public bool ProgressSaved { get; private set; } = true;
+
+    /// <summary>
+    /// Saves what is still pending, then writes <c>--state-out</c> beside the target and renames, so a reader never
+    /// sees half a file. The state is made in memory first: a failure leaves no partial file behind.
+    /// </summary>
     public void Finish()
     {
+        if (context.Services.Store is RetryingKeyValueStore store)
+        {
+            store.Flush();
+            ProgressSaved = !store.HasPendingWrites;
+        }
+
         if (stateOut == null)
         {
             return;
         }
 
-        var temp = stateOut + ".tmp";
-        using (var stream = File.Create(temp))
+        using (var stream = new MemoryStream())
         {
             using (var json = new StateJsonWriter(stream))
             {
@@ -107,16 +133,41 @@ public sealed class HostSession
             }
 
             stream.WriteByte((byte)'\n');
+            WriteBeside(stateOut, stream.ToArray());
         }
-
-        File.Move(temp, stateOut, overwrite: true);
     }
 
-    /// <summary>The save store in <paramref name="dataDir"/>, which is created when missing.</summary>
-    private FileKeyValueStore OpenStore(string dataDir)
+    /// <summary>Releases the data folder; the executable holds it until it exits.</summary>
+    public void Dispose() => dataLock?.Dispose();
+
+    private static void WriteBeside(string path, byte[] content)
     {
-        Directory.CreateDirectory(dataDir);
-        return new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), World.Log);
+        var temp = path + ".tmp";
+        try
+        {
+            File.WriteAllBytes(temp, content);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>Creates the data folder when missing and locks it for this process.</summary>
+    private static DataFolderLock LockDataFolder(string dataDir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new HostOptionException($"--data-dir: cannot create the data folder '{dataDir}': {ex.Message}", ex);
+        }
+
+        return DataFolderLock.Acquire(dataDir);
     }
 
     private IReadOnlyList<ScriptedEvent>? ReadInput()
@@ -165,7 +216,41 @@ public sealed class HostSession
             throw new HostOptionException($"--state-out: '{file}' is a folder");
         }
 
+        // Only a regular file is replaced: a device, a pipe or a link (whose target would be cut loose) is refused.
+        if (UnixFileSystemInfo.TryGetFileSystemEntry(full, out var entry) && entry is { Exists: true, IsRegularFile: false })
+        {
+            throw new HostOptionException($"--state-out: '{file}' is not a regular file ({Kind(entry)}); give a new path or a plain file");
+        }
+
+        CheckWritable(file, full);
         return full;
+    }
+
+    private static string Kind(UnixFileSystemInfo entry) => entry.FileType switch
+    {
+        FileTypes.SymbolicLink => "a symbolic link",
+        FileTypes.CharacterDevice or FileTypes.BlockDevice => "a device",
+        FileTypes.Fifo => "a named pipe",
+        FileTypes.Socket => "a socket",
+        _ => entry.FileType.ToString(),
+    };
+
+    // Found before the first frame, not after the whole run.
+    private static void CheckWritable(string file, string full)
+    {
+        var temp = full + ".tmp";
+        try
+        {
+            using (File.Create(temp))
+            {
+            }
+
+            File.Delete(temp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new HostOptionException($"--state-out: cannot write '{file}': {ex.Message}", ex);
+        }
     }
 
     private int DrawSeed()

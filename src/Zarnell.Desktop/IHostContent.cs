@@ -1,3 +1,4 @@
+using Zarnell.Engine;
 using Zarnell.Platform;
 
 namespace Zarnell.Desktop;
@@ -15,4 +16,10 @@ public interface IHostContent
     void Register(HostContext context);
 
     IStateSnapshot CreateSnapshot(HostContext context);
+
+    /// <summary>
+    /// Builds in <paramref name="world"/> the message a window shows when another copy holds the data folder, in
+    /// <paramref name="systemLanguage"/>; false when the content has none (the window then just exits).
+    /// </summary>
+    bool BuildFolderInUse(World world, string systemLanguage) => false;
 }

@@ -1,5 +1,8 @@
+using Zarnell.Engine;
 using Zarnell.Engine.Raylib.Audio;
 using Zarnell.Engine.Raylib.Window;
+using Zarnell.Engine.Storage;
+using Zarnell.Platform;
 
 namespace Zarnell.Desktop;
 
@@ -32,8 +35,20 @@ public sealed class WindowHost
         }
 
         var size = options.Size ?? HostWindowSize.Default;
-        // A player at the window may be sent to a web page; a scripted run never starts a program.
-        var session = new HostSession(options, content, log, throwScriptErrors: false, size, opensPages: options.InputFile == null);
+        HostSession opened;
+        try
+        {
+            // A player at the window may be sent to a web page; a scripted run never starts a program.
+            opened = new HostSession(options, content, log, throwScriptErrors: false, size, opensPages: options.InputFile == null);
+        }
+        catch (DataFolderInUseException)
+        {
+            // Said in the window too, since a player who started the game from a menu sees no terminal.
+            ShowFolderInUse(size);
+            throw;
+        }
+
+        using var session = opened;
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = size.Width,
@@ -55,6 +70,30 @@ public sealed class WindowHost
         session.LoadScene();
         session.RunFrames(() => window.Run(session.World));
         session.Finish();
-        return ExitCodes.Ok;
+
+        // The banner in the window has already told the player that progress cannot be saved.
+        return session.ProgressSaved ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    private void ShowFolderInUse(HostWindowSize size)
+    {
+        var world = new World { Log = log.WriteLine };
+        world.Input.SetScreenSize(size.Width, size.Height);
+        if (!content.BuildFolderInUse(world, options.Language ?? SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture)))
+        {
+            return;
+        }
+
+        using var window = new RaylibWindow(new WindowOptions
+        {
+            Width = size.Width,
+            Height = size.Height,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
+            TargetFps = 30,
+            Antialiasing = false,
+            SceneResolution = null,
+        });
+        window.Run(world);
     }
 }

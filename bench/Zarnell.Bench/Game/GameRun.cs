@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
-using Zarnell.Scenes;
+using Zarnell.Runner;
 using Zarnell.State;
 
 namespace Zarnell.Bench.Game;
@@ -63,6 +64,8 @@ public sealed class GameRun : IDisposable
         RunUntil(world, () => Modules.statusGame == StatusGame.menu, 20f, "the menu never came up");
         var keeperObject = world.Create("BenchRunKeeper");
         var keeper = keeperObject.Add<RunKeeper>();
+        keeper.terrain = world.Objects.FindAllLive<TerrainController>().FirstOrDefault()
+            ?? throw new InvalidOperationException("the main scene has no track");
         var enter = world.Clock.TimePrecise + 0.5;
         var input = ScriptedInput.FromText(SwipeScript.Text(enter, playSeconds, seed), world.Clock);
         world.Input.Source = input;

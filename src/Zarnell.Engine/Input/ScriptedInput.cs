@@ -32,6 +32,9 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Key> releasedThisFrame = [];
     private int nextEvent;
     private bool pointerDown;
+
+    // The pointer level once every queued step has been applied, kept as steps are queued (a move keeps it).
+    private bool pointerDownAfterQueue;
     private Vector2 pointerPosition;
 
     /// <param name="ui">Where a tap finds its widget; a tap without one fails like a tap on a missing widget.</param>
@@ -100,13 +103,13 @@ public sealed class ScriptedInput : IInputSource
         switch (e.Kind)
         {
             case ScriptedEventKind.Press:
-                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, true, e.Position));
+                Queue(new ScriptedPointerStep(e.Time, true, e.Position));
                 break;
             case ScriptedEventKind.Move:
-                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, PointerDownAfterQueue(), e.Position));
+                Queue(new ScriptedPointerStep(e.Time, pointerDownAfterQueue, e.Position));
                 break;
             case ScriptedEventKind.Release:
-                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, false, null));
+                Queue(new ScriptedPointerStep(e.Time, false, null));
                 break;
             case ScriptedEventKind.Key:
                 keyPresses.Enqueue(e.Key);
@@ -114,27 +117,27 @@ public sealed class ScriptedInput : IInputSource
             case ScriptedEventKind.Swipe:
                 var scale = System.Math.Min(state.ScreenWidth / 480f, state.ScreenHeight / 800f);
                 var stroke = DirectionOf(e.Direction) * SwipeDistance * scale;
-                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, true, centre));
+                Queue(new ScriptedPointerStep(e.Time, true, centre));
                 for (var i = 1; i <= SwipeMoves; i++)
                 {
-                    pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, true, centre + (stroke * i / SwipeMoves)));
+                    Queue(new ScriptedPointerStep(e.Time, true, centre + (stroke * i / SwipeMoves)));
                 }
 
-                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, false, null));
+                Queue(new ScriptedPointerStep(e.Time, false, null));
                 break;
             case ScriptedEventKind.DoubleTap:
                 for (var tap = 0; tap < 2; tap++)
                 {
                     var due = e.Time + (tap * DoubleTapGap);
-                    pointerSteps.Enqueue(new ScriptedPointerStep(due, true, centre));
-                    pointerSteps.Enqueue(new ScriptedPointerStep(due, false, null));
+                    Queue(new ScriptedPointerStep(due, true, centre));
+                    Queue(new ScriptedPointerStep(due, false, null));
                 }
 
                 break;
             case ScriptedEventKind.Tap:
                 var point = WidgetCentre(e);
-                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, true, point));
-                pointerSteps.Enqueue(new ScriptedPointerStep(e.Time, false, null));
+                Queue(new ScriptedPointerStep(e.Time, true, point));
+                Queue(new ScriptedPointerStep(e.Time, false, null));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(e), e.Kind, "unknown scripted event");
@@ -154,16 +157,10 @@ public sealed class ScriptedInput : IInputSource
         return new Vector2(box.X + (box.Width / 2f), box.Y + (box.Height / 2f));
     }
 
-    /// <summary>Whether the pointer will be down once every queued step has been applied (a move keeps that level).</summary>
-    private bool PointerDownAfterQueue()
+    private void Queue(ScriptedPointerStep step)
     {
-        var down = pointerDown;
-        foreach (var step in pointerSteps)
-        {
-            down = step.Down;
-        }
-
-        return down;
+        pointerSteps.Enqueue(step);
+        pointerDownAfterQueue = step.Down;
     }
 
     private static Vector2 DirectionOf(ScriptedSwipeDirection direction) => direction switch

@@ -17,6 +17,7 @@ public static class ScriptedInputParser
     public static IReadOnlyList<ScriptedEvent> Parse(string text)
     {
         var events = new List<ScriptedEvent>();
+        CheckCharacters(text);
         var lines = text.Split('\n');
         var previousTime = 0.0;
         for (var i = 0; i < lines.Length; i++)
@@ -38,6 +39,25 @@ public static class ScriptedInputParser
         }
 
         return events;
+    }
+
+    /// <summary>A NUL byte or a carriage return that ends a line on its own would otherwise give a baffling error.</summary>
+    private static void CheckCharacters(string text)
+    {
+        var line = 1;
+        for (var i = 0; i < text.Length; i++)
+        {
+            switch (text[i])
+            {
+                case '\n':
+                    line++;
+                    break;
+                case '\0':
+                    throw new ScriptedInputException(line, "holds a NUL byte: the input must be a text file");
+                case '\r' when i + 1 >= text.Length || text[i + 1] != '\n':
+                    throw new ScriptedInputException(line, "ends with a carriage return alone (CR line ends): save the file with LF or CR LF line ends");
+            }
+        }
     }
 
     private static ScriptedEvent ParseLine(int line, string[] words)

@@ -18,6 +18,10 @@ internal sealed class BodyMotion
     // With z frozen a surface whose normal is this close to z cannot push the body (a wall met head-on holds it, not lifts it).
     private const float MinFreeNormalSquared = 0.25f * 0.25f;
 
+    // A solid met head-on stands beside the body at least this high; a floor the body's feet sink into does not.
+    private const float MinHeadOnHeight = 0.5f;
+
+
     public void Move(Body body, List<int> shapes, List<Collider> colliders, ColliderSnapshot snapshot, Vector3 gravity, float dt)
     {
         var v = body.Velocity;
@@ -112,6 +116,11 @@ internal sealed class BodyMotion
                         continue;
                     }
 
+                    if (body.FreezePositionZ && HeldHeadOn(colliders, snapshot, i, j, normal))
+                    {
+                        continue;
+                    }
+
                     var free = normal;
                     if (body.FreezePositionZ)
                     {
@@ -142,6 +151,42 @@ internal sealed class BodyMotion
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a solid that code moves came at the body along z and so holds it, as a wall met head-on does: it
+    /// reached the body by its own move along z, meeting it face on or from above and standing beside it, and holds
+    /// it from then on while they overlap. Pushed out along its least overlap instead, a rolling runner meeting a train's front would be
+    /// squeezed down through the floor. A solid that did not move, that the body already rested on (the scrolling
+    /// floor), or that slides in under it (a ramp lifting it) pushes as ever.
+    /// </summary>
+    private static bool HeldHeadOn(List<Collider> colliders, ColliderSnapshot snapshot, int shape, int solid, Vector3 normal)
+    {
+        var holder = colliders[solid];
+        var step = snapshot.StepNumber;
+        if (holder.Holding == colliders[shape] && holder.HoldingStep >= step - 1)
+        {
+            holder.HoldingStep = step;
+            return true;
+        }
+
+        ref readonly var before = ref snapshot.PreviousBox(solid);
+        var moved = snapshot.Box(solid).Center - before.Center;
+        var headOnOrFromAbove = MathF.Abs(normal.Z) > MathF.Abs(normal.Y) || normal.Y < 0f;
+        var body = snapshot.Aabb(shape);
+        var other = snapshot.Aabb(solid);
+        var sideBySide = MathF.Min(body.Max.Y, other.Max.Y) - MathF.Max(body.Min.Y, other.Min.Y);
+        if (!headOnOrFromAbove
+            || sideBySide < MinHeadOnHeight
+            || MathF.Abs(moved.Z) <= MathF.Abs(moved.X) + MathF.Abs(moved.Y)
+            || BoxIntersection.Overlap(snapshot.Box(shape), before, Slop, out _, out _))
+        {
+            return false;
+        }
+
+        holder.Holding = colliders[shape];
+        holder.HoldingStep = step;
+        return true;
     }
 
     private static void Shift(List<int> shapes, ColliderSnapshot snapshot, Vector3 delta)

@@ -50,6 +50,14 @@ public abstract class Collider : Component
     /// <summary>The shape in world space, from the current transforms.</summary>
     internal abstract OrientedBox WorldBox();
 
+    /// <summary>The world box at the last physics step, or null before the first step since it went live.</summary>
+    internal OrientedBox? LastStepBox { get; set; }
+
+    /// <summary>The body shape this solid holds head-on (it came at it along z), and the last step it did.</summary>
+    internal Collider? Holding { get; set; }
+
+    internal long HoldingStep { get; set; } = -2;
+
     protected internal override void OnEnabled() => World.Physics.Register(this);
 
     protected internal override void OnDisabled() => World.Physics.Unregister(this);

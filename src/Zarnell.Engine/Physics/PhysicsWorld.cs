@@ -165,6 +165,7 @@ public sealed class PhysicsWorld
         }
 
         collider.RegistryIndex = colliders.Count;
+        collider.LastStepBox = null; // a pooled collider shown again did not come from where it was hidden
         colliders.Add(collider);
     }
 

@@ -44,6 +44,34 @@ public static class PictureCodec
         }
     }
 
+    /// <summary>
+    /// Decodes only a picture whose header says it is at most <paramref name="maxSide"/> pixels on each side, so a
+    /// small file that unpacks to a huge picture is refused before any pixel is unpacked.
+    /// </summary>
+    public static bool TryDecode(byte[]? bytes, int maxSide, out Picture? picture)
+    {
+        picture = null;
+        if (bytes == null || bytes.Length == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
+            if (ImageInfo.FromStream(stream) is not { } info || info.Width <= 0 || info.Height <= 0 || info.Width > maxSide || info.Height > maxSide)
+            {
+                return false;
+            }
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            return false;
+        }
+
+        return TryDecode(bytes, out picture);
+    }
+
     /// <summary>Encodes as baseline JPEG (alpha dropped). Quality 1..100.</summary>
     public static byte[] EncodeJpeg(Picture picture, int quality = 75)
     {

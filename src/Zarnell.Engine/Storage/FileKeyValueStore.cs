@@ -6,7 +6,8 @@ namespace Zarnell.Engine.Storage;
 /// The settings store in one small JSON file (see <see cref="StoreFileFormat"/>). Changes stay in memory until
 /// <see cref="Flush"/>, which replaces the whole file atomically, so a process killed at any instant leaves the old
 /// or the new store. A damaged file reads as an empty store and is moved aside as a timestamped backup, never
-/// overwritten or deleted; one line goes to the log saying so.
+/// overwritten or deleted; one line goes to the log saying so. A file with a few entries that cannot be read keeps
+/// the rest: those entries are dropped and named in the log, and the file is copied aside as it was.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
@@ -19,15 +20,18 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public FileKeyValueStore(string path, Action<string>? log = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        Path = System.IO.Path.GetFullPath(path);
+        Path = FollowLinks(System.IO.Path.GetFullPath(path));
         this.log = log ?? (static _ => { });
         entries = Load();
     }
 
     public string Path { get; }
 
-    /// <summary>Where a damaged store found at opening was moved, if one was.</summary>
+    /// <summary>Where a damaged store found at opening was moved (or copied, when only some entries were dropped), if one was.</summary>
     public string? DamagedBackupPath { get; private set; }
+
+    /// <summary>The entries of the file that could not be read and were dropped at opening, each with its reason.</summary>
+    public IReadOnlyList<string> DroppedEntries { get; private set; } = [];
 
     public bool HasUnflushedChanges { get; private set; }
 
@@ -72,6 +76,23 @@ public sealed class FileKeyValueStore : IKeyValueStore
         HasUnflushedChanges = false;
     }
 
+    /// <summary>
+    /// A store file that is a symbolic link is written at its target: replacing the link itself would cut the
+    /// target loose and leave the player's store behind it unchanged.
+    /// </summary>
+    private static string FollowLinks(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target ? System.IO.Path.GetFullPath(target.FullName) : path;
+        }
+        catch (IOException)
+        {
+            // A link loop or a link that cannot be read: the write fails later and is reported then.
+            return path;
+        }
+    }
+
     private StoreEntries Load()
     {
         byte[] bytes;
@@ -84,9 +105,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
             return new StoreEntries();
         }
 
+        var dropped = new List<string>();
         try
         {
-            return StoreFileFormat.Read(bytes);
+            var read = StoreFileFormat.Read(bytes, dropped);
+            if (dropped.Count > 0)
+            {
+                DroppedEntries = dropped;
+                KeepCopyOfFile($"dropped {dropped.Count} entries it could not read: {string.Join(", ", dropped)}");
+            }
+
+            return read;
         }
         catch (FormatException ex)
         {
@@ -95,7 +124,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
-    private void KeepDamagedFile(string reason)
+    private string BackupPath()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var backup = $"{Path}.damaged-{stamp}";
@@ -104,6 +133,28 @@ public sealed class FileKeyValueStore : IKeyValueStore
             backup = $"{Path}.damaged-{stamp}-{n}";
         }
 
+        return backup;
+    }
+
+    // The readable entries are kept, so the file stays where it is; the copy holds what the next flush replaces.
+    private void KeepCopyOfFile(string what)
+    {
+        var backup = BackupPath();
+        try
+        {
+            File.Copy(Path, backup, overwrite: false);
+            DamagedBackupPath = backup;
+            log($"save store {Path}: {what}; kept the file as it was in {backup}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log($"save store {Path}: {what}; the file could not be kept aside ({ex.Message})");
+        }
+    }
+
+    private void KeepDamagedFile(string reason)
+    {
+        var backup = BackupPath();
         try
         {
             File.Move(Path, backup, overwrite: false);

@@ -62,23 +62,27 @@ internal sealed class StoreEntries
         return CheckText(key, nameof(key));
     }
 
-    /// <summary>
-    /// Unpaired surrogates cannot be written as UTF-8; the file would hold a replacement character instead and
-    /// the entry would come back changed, so they are refused up front.
-    /// </summary>
-    private static string CheckText(string text, string paramName)
+    /// <summary>Whether <paramref name="text"/> can be stored unchanged (it has no unpaired surrogate).</summary>
+    public static bool IsStorable(string text)
     {
         var rest = text.AsSpan();
         while (!rest.IsEmpty)
         {
             if (Rune.DecodeFromUtf16(rest, out _, out var used) != System.Buffers.OperationStatus.Done)
             {
-                throw new ArgumentException("text contains an unpaired surrogate and cannot be stored", paramName);
+                return false;
             }
 
             rest = rest[used..];
         }
 
-        return text;
+        return true;
     }
+
+    /// <summary>
+    /// Unpaired surrogates cannot be written as UTF-8; the file would hold a replacement character instead and
+    /// the entry would come back changed, so they are refused up front.
+    /// </summary>
+    private static string CheckText(string text, string paramName) =>
+        IsStorable(text) ? text : throw new ArgumentException("text contains an unpaired surrogate and cannot be stored", paramName);
 }

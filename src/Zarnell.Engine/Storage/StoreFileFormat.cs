@@ -5,7 +5,9 @@ namespace Zarnell.Engine.Storage;
 /// <summary>
 /// The store file: UTF-8 JSON, <c>{"version": 1, "entries": {"key": "text", "other": 42}}</c>. A JSON string is a
 /// text entry and a JSON integer an integer entry. Keys are written sorted and non-ASCII is escaped, so the file
-/// is plain ASCII and the same entries always give the same bytes.
+/// is plain ASCII and the same entries always give the same bytes. Reading keeps every entry it can: one entry of
+/// another kind (null, an object, a number beyond 32 bits) is dropped and named, the rest are read; other members
+/// beside "version" and "entries" are ignored.
 /// </summary>
 internal static class StoreFileFormat
 {
@@ -39,8 +41,11 @@ internal static class StoreFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a store file; throws <see cref="FormatException"/> saying what is wrong with a damaged one.</summary>
-    public static StoreEntries Read(byte[] bytes)
+    /// <summary>
+    /// Reads a store file; <paramref name="dropped"/> names the entries that could not be read, each with the
+    /// reason. Throws <see cref="FormatException"/> saying what is wrong when the file as a whole is damaged.
+    /// </summary>
+    public static StoreEntries Read(byte[] bytes, List<string> dropped)
     {
         ReadOnlyMemory<byte> text = bytes;
         if (text.Span.StartsWith("\uFEFF"u8))
@@ -78,14 +83,15 @@ internal static class StoreFileFormat
             {
                 switch (entry.Value.ValueKind)
                 {
-                    case JsonValueKind.String:
+                    case JsonValueKind.String when Storable(entry.Name, entry.Value.GetString()!):
                         entries.SetString(entry.Name, entry.Value.GetString()!);
                         break;
                     case JsonValueKind.Number when entry.Value.TryGetInt32(out var number):
                         entries.SetInt(entry.Name, number);
                         break;
                     default:
-                        throw new FormatException($"entry \"{entry.Name}\" is neither text nor a 32-bit integer");
+                        dropped.Add($"\"{entry.Name}\" ({Describe(entry.Value)})");
+                        break;
                 }
             }
 
@@ -96,4 +102,16 @@ internal static class StoreFileFormat
             throw new FormatException(ex.Message, ex);
         }
     }
+
+    private static bool Storable(string key, string value) => StoreEntries.IsStorable(key) && StoreEntries.IsStorable(value);
+
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => "text with an unpaired surrogate",
+        JsonValueKind.Number => $"the number {value.GetRawText()} is not a 32-bit integer",
+        JsonValueKind.Null => "null",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        _ => value.ValueKind.ToString().ToLowerInvariant(),
+    };
 }

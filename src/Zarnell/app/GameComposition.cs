@@ -1,9 +1,9 @@
+using Zarnell.Builders;
 using Zarnell.Engine;
 using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.State;
 
 namespace Zarnell.App;
@@ -17,6 +17,9 @@ public static class GameComposition
 {
     public const string StartScene = LoadingScene.Name;
 
+    /// <summary>The scene the loading scene leads to; it cannot start on its own.</summary>
+    public const string MainScene = MainGameScene.Name;
+
     /// <summary>Binds <paramref name="services"/> and the language tables and registers the scenes.</summary>
     public static void Compose(World world, GameServices services)
     {
@@ -25,7 +28,7 @@ public static class GameComposition
 
         // A process starts with the record at its defaults; so does every run of an in-process host.
         Modules.RestoreDefaults();
-        Modules.ApplySettings(StateSettings.Default);
+        Modules.ApplySettings(services.Settings);
         PendingCalls.Clear();
         RunnerOutsideCalls.Clear();
 
@@ -35,6 +38,9 @@ public static class GameComposition
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(MainGameScene.Name, MainGameScene.Build);
     }
+
+    /// <summary>Builds the one-screen message a second copy shows when another holds the data folder.</summary>
+    public static void BuildFolderInUse(World world, string systemLanguage) => FolderInUseScene.Build(world, systemLanguage);
 
     /// <summary>What the start-up load needs of the language tables.</summary>
     public static LanguageTables Languages() =>

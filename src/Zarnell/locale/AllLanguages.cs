@@ -176,6 +176,9 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> otherNewHighScore = Text(nameof(otherNewHighScore));
     public static readonly IReadOnlyList<string> otherTapContinue = Text(nameof(otherTapContinue));
     public static readonly IReadOnlyList<string> otherTapOpen = Text(nameof(otherTapOpen));
+    public static readonly IReadOnlyList<string> otherCannotSave = Text(nameof(otherCannotSave));
+    public static readonly IReadOnlyList<string> otherForeignSave = Text(nameof(otherForeignSave));
+    public static readonly IReadOnlyList<string> otherFolderInUse = Text(nameof(otherFolderInUse));
     public static readonly IReadOnlyList<IReadOnlyList<string>> otherNameItemBonus = Items(nameof(otherNameItemBonus));
     public static readonly IReadOnlyList<IReadOnlyList<string>> otherInfoItemBonus = Items(nameof(otherInfoItemBonus));
 

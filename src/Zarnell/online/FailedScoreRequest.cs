@@ -1,7 +1,9 @@
+using Zarnell.Engine.Rendering;
+
 namespace Zarnell.Online;
 
 /// <summary>A request that could not be made: done at once, not succeeded, no answer.</summary>
-public sealed class FailedScoreRequest : IScoreRequest
+public sealed class FailedScoreRequest : IRecordWrite, IPictureRequest
 {
     public static readonly FailedScoreRequest Instance = new();
 
@@ -14,4 +16,10 @@ public sealed class FailedScoreRequest : IScoreRequest
     public bool Succeeded => false;
 
     public string Body => "";
+
+    public RaceIncrements Sent => RaceIncrements.None;
+
+    public Picture? Picture => null;
+
+    public bool TryAcknowledge() => false;
 }

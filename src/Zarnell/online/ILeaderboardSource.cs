@@ -2,15 +2,19 @@ namespace Zarnell.Online;
 
 /// <summary>
 /// What the result screens read from outside the device: whether the player is logged in to the social network,
-/// the write of the player's record and the reads of the score tables. Requests never block; screens poll them.
+/// the write of the player's record, the reads of the score tables and the row pictures. Requests never block;
+/// screens poll them.
 /// </summary>
 public interface ILeaderboardSource
 {
     bool IsSocialLoggedIn { get; }
 
     /// <summary>Starts the write of the player's record; it succeeded when the body is "Done".</summary>
-    IScoreRequest PostRecord();
+    IRecordWrite PostRecord();
 
     /// <summary>Starts the read of one table; rows separated by "\n", "null" or empty when it has none.</summary>
     IScoreRequest ReadTable(ScoreTable table);
+
+    /// <summary>Starts the download of a row's picture.</summary>
+    IPictureRequest DownloadPicture(string address);
 }

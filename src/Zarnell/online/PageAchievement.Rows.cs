@@ -1,7 +1,11 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
+using Zarnell.Platform;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -9,6 +13,9 @@ namespace Zarnell.Online;
 // A table's rows become a fresh list object from the tab's template: one row per line, numbered from 1.
 public sealed partial class PageAchievement
 {
+    private const float PictureStep = 0.1f;
+    private const int MaxAvatarSide = 128;
+
     private void ShowRows(ScoreTable table, string body)
     {
         var (template, parent, point) = table switch
@@ -74,6 +81,10 @@ public sealed partial class PageAchievement
             SetChild(row, "Score", fields[2]);
             SetChild(row, "Index", (i + 1).ToString(CultureInfo.InvariantCulture));
             avatars.Add(null);
+            if (ContainerShown && Modules.GetChildGameObject(row, "Avatar")?.Get<Image>() is { } avatar)
+            {
+                StartRoutine(LoadImage(fields[1], avatars, avatars.Count - 1, avatar));
+            }
         }
 
         // The template row shows only when the first line was a row of its own.
@@ -81,6 +92,29 @@ public sealed partial class PageAchievement
         {
             template.SetActive(false);
         }
+    }
+
+    /// <summary>
+    /// A row's picture: shown from its lower-left corner, at most 128 × 128, pivot at that corner. A failed
+    /// download, an address that is not http(s), "Null" or a row gone meanwhile leave the default picture.
+    /// </summary>
+    private IEnumerator LoadImage(string address, List<Sprite?> slots, int slot, Image target)
+    {
+        var request = GameServices.Current.Leaderboards.DownloadPicture(address);
+        while (!request.IsDone)
+        {
+            yield return Wait.Seconds(PictureStep);
+        }
+
+        if (request.Picture is not { } picture || target.GameObject.IsDestroyed || slot >= slots.Count)
+        {
+            yield break;
+        }
+
+        var region = new RectangleF(0f, 0f, Math.Min(picture.Width, MaxAvatarSide), Math.Min(picture.Height, MaxAvatarSide));
+        var sprite = new Sprite("Avatar", picture, region, Vector2.Zero);
+        slots[slot] = sprite;
+        target.Sprite = sprite;
     }
 
     // A player's name is outside text: shown as typed (no colour markup) and isolated, so its direction cannot move

@@ -7,6 +7,7 @@ using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Platform;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.Screens;
 using Zarnell.State;
@@ -338,9 +339,10 @@ public sealed partial class PageAchievement : Script, IBackHandler
         if (request.Succeeded && request.Body == "Done")
         {
             statusPost = true;
-            Modules.winNow = 0;
-            Modules.loseNow = 0;
-            Modules.failNow = 0;
+            if (request.TryAcknowledge())
+            {
+                request.Sent.SubtractFromModules();
+            }
         }
         else
         {

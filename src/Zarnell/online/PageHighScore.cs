@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
+using Zarnell.Presentation;
 using Zarnell.Progress;
 using Zarnell.Runner;
 using Zarnell.Screens;

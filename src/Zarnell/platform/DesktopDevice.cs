@@ -28,7 +28,14 @@ public sealed class DesktopDevice : IDevice
 
     public string SystemLanguage { get; }
 
+    /// <summary>The device's local time; a given start near the end of the calendar stays at its last second.</summary>
     public DateTime LocalNow => startNow is { } start
-        ? start.AddSeconds(realSeconds() - realAtStart)
+        ? Advance(start, realSeconds() - realAtStart)
         : DateTime.Now;
+
+    private static DateTime Advance(DateTime start, double seconds)
+    {
+        var room = (DateTime.MaxValue - start).TotalSeconds;
+        return seconds >= room ? DateTime.SpecifyKind(DateTime.MaxValue, start.Kind) : start.AddSeconds(seconds);
+    }
 }

@@ -1,5 +1,6 @@
 using Zarnell.Engine.Storage;
 using Zarnell.Online;
+using Zarnell.State;
 
 namespace Zarnell.Platform;
 
@@ -23,6 +24,9 @@ public sealed record GameServices
     /// <summary>The device's save store (every write is flushed by its writer).</summary>
     public required IKeyValueStore Store { get; init; }
 
+    /// <summary>What the save store has to tell the player once (a write that failed, a store from another device).</summary>
+    public StoreNotices Notices { get; init; } = new(static _ => { });
+
     /// <summary>The device's identifier, language and local time.</summary>
     public required IDevice Device { get; init; }
 
@@ -34,6 +38,15 @@ public sealed record GameServices
 
     /// <summary>The score tables and the social login state.</summary>
     public ILeaderboardSource Leaderboards { get; init; } = new UnavailableLeaderboardSource();
+
+    /// <summary>The deployment's service addresses (score and promotion services) and the store's built-in key.</summary>
+    public StateSettings Settings { get; init; } = StateSettings.Default;
+
+    /// <summary>The device's location service; a desktop has none unless its host is given a position.</summary>
+    public ILocationService Location { get; init; } = new NoLocationService();
+
+    /// <summary>The reverse-geocoding service the country lookup asks.</summary>
+    public IGeocoder Geocoder { get; init; } = new UnavailableGeocoder();
 
     /// <summary>Sound players for objects that need one of their own.</summary>
     public ISoundPlayerFactory SoundPlayers { get; init; } = new AudioSoundPlayerFactory();

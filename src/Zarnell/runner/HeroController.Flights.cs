@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
+using Zarnell.Presentation;
 using Zarnell.State;
 
 namespace Zarnell.Runner;

@@ -70,7 +70,9 @@ public sealed partial class HeroController
         numberLaneOld = 0;
         numberLaneNew = 0;
         addMoreMove = 0;
-        Transform.Position = new Vector3(0f, Transform.Position.Y, 0f);
+        // A runner that fell beside the track would go on falling after a paid continue and end the run at
+        // once; it comes back on the ground. A runner on a roof stays there.
+        Transform.Position = new Vector3(0f, MathF.Max(Transform.Position.Y, 0f), 0f);
         oldPointBefore = Transform.Position;
         overBonusRoad = false;
         checkFalling = false;

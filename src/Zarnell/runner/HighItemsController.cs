@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Platform;
+using Zarnell.Presentation;
 using Zarnell.State;
 
 namespace Zarnell.Runner;

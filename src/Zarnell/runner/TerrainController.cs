@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Engine.Scheduling;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Platform;
@@ -246,10 +247,21 @@ public sealed class TerrainController : Script
         }
 
         oldTimeLoad = Clock.Time;
+        var download = GameServices.Current.Leaderboards.DownloadPicture(url);
+        while (!download.IsDone)
+        {
+            yield return Wait.Seconds(0.1f);
+        }
 
-        // The game has no picture download service yet; a download that cannot start counts as failed,
-        // which leaves the placeholder picture in the panel.
-        _ = url;
+        // A failed download, or an address that is "Null" or not http(s), leaves the placeholder picture.
+        if (download.Picture is not { } picture
+            || Modules.GetChildGameObject(Modules.panelHighScoreNow, "Avatar")?.Get<Image>() is not { } avatar)
+        {
+            yield break;
+        }
+
+        var region = new RectangleF(0f, 0f, Math.Min(picture.Width, 128), Math.Min(picture.Height, 128));
+        avatar.Sprite = new Sprite("AvatarEnemy", picture, region, Vector2.Zero);
     }
 
     public void UpdateSpeedMap()

@@ -6,4 +6,6 @@ public static class BannerStates
     public const string WinLoseRun = "TextEffectWinLoseRun";
 
     public const string BonusRoadRun = "TextEffectBonusRoadRun";
+
+    public const string NoticeRun = "TextEffectNoticeRun";
 }

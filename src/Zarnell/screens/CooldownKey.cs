@@ -13,10 +13,4 @@ public sealed class CooldownKey : CooldownReward
     protected override IReadOnlyList<string> TitleText => AllLanguages.menuGetKeys;
 
     protected override IReadOnlyList<string> NoteText => AllLanguages.menuNoteKeys;
-
-    protected override void EmptyCounter()
-    {
-        Modules.totalKey = 0;
-        Modules.SaveKey();
-    }
 }

@@ -11,7 +11,8 @@ namespace Zarnell.Screens;
 /// A free-reward dialog of the menu: a rewarded video pays a key or hoverboards, at most once per
 /// <see cref="secondsCooldown"/> seconds. The wait is measured from the date-time stored under the reward's prefix,
 /// so it survives restarts; a tap on the video button starts the wait again whether or not the video then plays.
-/// A device clock set back before that time empties the reward's counter (the wait could otherwise be skipped).
+/// A device clock set back before that time (a daylight-saving change, a trip west) starts the wait again from
+/// now; the player's keys and hoverboards stay as they are.
 /// </summary>
 public abstract class CooldownReward : Script
 {
@@ -34,9 +35,6 @@ public abstract class CooldownReward : Script
 
     protected abstract IReadOnlyList<string> NoteText { get; }
 
-    /// <summary>Empties and stores the reward's counter.</summary>
-    protected abstract void EmptyCounter();
-
     /// <summary>Fills the dialog and starts the status update, at once and then every second.</summary>
     public void ShowMessageBox()
     {
@@ -55,15 +53,8 @@ public abstract class CooldownReward : Script
         var elapsed = (GameServices.Current.Device.LocalNow - Modules.LoadOldDateTime(TimePrefix)).TotalSeconds;
         if (elapsed < 0d)
         {
-            EmptyCounter();
-            if (textNumMenu != null)
-            {
-                textNumMenu.Text = ScoreText.Count(0);
-            }
-
             Modules.SaveNewDateTime(TimePrefix);
-            ButtonCloseClick();
-            return;
+            elapsed = 0d;
         }
 
         var progress = elapsed / secondsCooldown;

@@ -13,10 +13,4 @@ public sealed class CooldownSkis : CooldownReward
     protected override IReadOnlyList<string> TitleText => AllLanguages.menuGetHoverboard;
 
     protected override IReadOnlyList<string> NoteText => AllLanguages.menuNoteHoverboard;
-
-    protected override void EmptyCounter()
-    {
-        Modules.totalSkis = 0;
-        Modules.SaveSkis();
-    }
 }

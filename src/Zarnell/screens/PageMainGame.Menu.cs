@@ -4,6 +4,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Locale;
 using Zarnell.Online;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.Social;
 using Zarnell.State;

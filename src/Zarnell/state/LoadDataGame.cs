@@ -4,8 +4,8 @@ using Zarnell.Platform;
 namespace Zarnell.State;
 
 /// <summary>
-/// The first script of the loading screen: counts the start, stamps the free-reward cool-downs on the very first
-/// start, runs the start-up load and publishes the resource holder.
+/// The first script of the loading screen: runs the start-up load, then counts the start, stamps the free-reward
+/// cool-downs on the very first start and publishes the resource holder.
 /// </summary>
 public sealed class LoadDataGame : Script
 {
@@ -19,20 +19,21 @@ public sealed class LoadDataGame : Script
         // The screen time-out needs no change here: on the desktop the system's own setting always applies.
         Clock.TimeScale = 1f;
 
+        // Everything stored is read before anything is written, so a write that fails cannot hide the progress.
         var store = GameServices.Current.Store;
-        Modules.totalUseGame = store.GetInt(SaveKeys.SaveTotalUseGame, 0);
-        if (Modules.totalUseGame == 0)
+        var uses = store.GetInt(SaveKeys.SaveTotalUseGame, 0);
+        Modules.LoadDataSave();
+
+        if (uses == 0)
         {
             Modules.SaveNewDateTime(SaveKeys.GetSkis);
             Modules.SaveNewDateTime(SaveKeys.GetKey);
         }
 
         // Compared before adding, so a stored count at the top of the integer range cannot wrap to negative.
-        Modules.totalUseGame = Modules.totalUseGame >= MaxUseGame ? MaxUseGame : Modules.totalUseGame + 1;
+        Modules.totalUseGame = uses >= MaxUseGame ? MaxUseGame : Math.Max(uses, 0) + 1;
         store.SetInt(SaveKeys.SaveTotalUseGame, Modules.totalUseGame);
         store.Flush();
-
-        Modules.LoadDataSave();
         Modules.listResources = listResources;
     }
 }

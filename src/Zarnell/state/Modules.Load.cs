@@ -18,21 +18,21 @@ public static partial class Modules
 
         totalScore = IntParseFast(Load(SaveKeys.SaveScore, RoundedText(totalScore)));
 
-        totalCoin = IntParseFast(Load(SaveKeys.SaveCoin, "0"));
-        totalKey = IntParseFast(Load(SaveKeys.SaveKey, "0"));
-        totalSkis = IntParseFast(Load(SaveKeys.SaveSkis, "5"));
-        totalHeadStart = IntParseFast(Load(SaveKeys.SaveHeadStart, "3"));
-        totalScoreBooster = IntParseFast(Load(SaveKeys.SaveScoreBooster, "0"));
+        totalCoin = LoadCount(SaveKeys.SaveCoin, "0", int.MaxValue);
+        totalKey = LoadCount(SaveKeys.SaveKey, "0", int.MaxValue);
+        totalSkis = LoadCount(SaveKeys.SaveSkis, "5", maxHoverboard);
+        totalHeadStart = LoadCount(SaveKeys.SaveHeadStart, "3", maxHeadstart);
+        totalScoreBooster = LoadCount(SaveKeys.SaveScoreBooster, "0", maxScorebooster);
 
         codeHeroUse = Load(SaveKeys.SaveBodyHero, "001");
         codeSkisUse = Load(SaveKeys.SaveSkisHero, "001");
 
-        levelUpgradeRocket = IntParseFast(Load(SaveKeys.SaveLevelRocket, "0"));
-        levelUpgradePower = IntParseFast(Load(SaveKeys.SaveLevelPower, "0"));
-        levelUpgradeMagnet = IntParseFast(Load(SaveKeys.SaveLevelMagnet, "0"));
-        levelUpgradeXPoint = IntParseFast(Load(SaveKeys.SaveLevelXPoint, "0"));
-        levelUpgradeCable = IntParseFast(Load(SaveKeys.SaveLevelCable, "0"));
-        levelUpgradeSkis = IntParseFast(Load(SaveKeys.SaveLevelSkis, "0"));
+        levelUpgradeRocket = LoadCount(SaveKeys.SaveLevelRocket, "0", maxLevelItem);
+        levelUpgradePower = LoadCount(SaveKeys.SaveLevelPower, "0", maxLevelItem);
+        levelUpgradeMagnet = LoadCount(SaveKeys.SaveLevelMagnet, "0", maxLevelItem);
+        levelUpgradeXPoint = LoadCount(SaveKeys.SaveLevelXPoint, "0", maxLevelItem);
+        levelUpgradeCable = LoadCount(SaveKeys.SaveLevelCable, "0", maxLevelItem);
+        levelUpgradeSkis = LoadCount(SaveKeys.SaveLevelSkis, "0", maxLevelItem);
 
         listHeroUnlock = [.. Load(SaveKeys.SaveHeroUnlock, "001").Split(';')];
         listSkisUnlock = [.. Load(SaveKeys.SaveSkisUnlock, "001").Split(';')];
@@ -187,6 +187,27 @@ public static partial class Modules
         return name.Length > 0
             ? name
             : prefix + GameServices.Current.Random.Next(0, 1000).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// A stored count cut to 0 … <paramref name="max"/>. A forged entry can carry any text that verifies: digits
+    /// beyond 32 bits would wrap to a negative count and a "-" counts as a digit, so neither is taken as it is.
+    /// </summary>
+    private static int LoadCount(string key, string fallback, int max)
+    {
+        var text = Load(key, fallback);
+        long value = 0;
+        foreach (var c in text)
+        {
+            if (c is < '0' or > '9')
+            {
+                return Math.Clamp(IntParseFast(text), 0, max);
+            }
+
+            value = Math.Min((value * 10) + (c - '0'), (long)max + 1);
+        }
+
+        return (int)Math.Min(value, max);
     }
 
     /// <summary>The checked entry, or <paramref name="fallback"/> when it is missing or fails the check.</summary>

@@ -30,8 +30,10 @@ public static class SaveLoadData
     public static void UseBuiltInKey(string key) => khoaBiMat = key;
 
     /// <summary>Binds the key to the device: the first five characters of its identifier (all of a shorter one).</summary>
-    public static void UseDeviceKey(string uniqueId) =>
-        khoaBiMat = uniqueId.Length > 5 ? uniqueId[..5] : uniqueId;
+    public static void UseDeviceKey(string uniqueId) => khoaBiMat = DeviceKeyOf(uniqueId);
+
+    /// <summary>The store key of a device: the first five characters of its identifier (all of a shorter one).</summary>
+    public static string DeviceKeyOf(string uniqueId) => uniqueId.Length > 5 ? uniqueId[..5] : uniqueId;
 
     /// <summary>Stores <paramref name="data"/> under <paramref name="varName"/>, with its scrambled companion when <paramref name="MaHoa"/>, and flushes.</summary>
     public static void SaveData(string varName, string data, bool MaHoa)

@@ -60,6 +60,18 @@ public class ScriptedInputParserTests
         Assert.Contains(problem, ex.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("0 press 1 1\r1 release\r", 1, "carriage return alone")]
+    [InlineData("0 press 1 1\n1 rel\0ease\n", 2, "NUL byte")]
+    [InlineData("0 press 1 1\r\n1 release\r\n2 key left\r", 3, "carriage return alone")]
+    public void RejectsLoneCarriageReturnsAndNulBytesSayingSo(string text, int line, string problem)
+    {
+        var ex = Assert.Throws<ScriptedInputException>(() => ScriptedInputParser.Parse(text));
+
+        Assert.Equal(line, ex.LineNumber);
+        Assert.Contains(problem, ex.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void RejectsTimeGoingBackwards()
     {

@@ -30,6 +30,24 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void AScriptOfAHundredThousandMovesDueAtOnceIsQueuedInOnePass()
+    {
+        // Each move used to look through the whole queue for the pointer level: this script never finished.
+        var script = new System.Text.StringBuilder("0 press 1 1\n");
+        for (var i = 0; i < 100_000; i++)
+        {
+            script.Append("0 move 2 2\n");
+        }
+
+        var world = WorldWith(script + "0 release\n", out var input);
+
+        var seen = Record(world, 4);
+
+        Assert.True(seen[^1].Held); // the moves keep the pointer down, one a frame
+        Assert.False(input.IsFinished);
+    }
+
+    [Fact]
     public void PressAndReleaseAtTheSameTimeTakeAFrameEach()
     {
         // Frame n ends at n/60 s, so an event at 0.05 s falls due on frame 3.

@@ -73,6 +73,23 @@ public sealed class BodyRegimeTests
         Assert.Equal(expectedYaw, angles.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(2.5f)] // deeper in one step than the runner is tall: its least overlap is its height
+    [InlineData(0.8f)]
+    public void ASolidThatComesAtAFrozenZBodyAlongZHoldsItInsteadOfSqueezingItThroughTheFloor(float stepZ)
+    {
+        var rig = new PhysicsRig();
+        rig.Ground();
+        var runner = rig.Runner(new Vector3(0f, 0.5f, 0f));
+        var train = rig.Box("Train", new Vector3(0f, 3.5f, 6.6f), new Vector3(4f, 6f, 12f)); // bottom on the floor top
+        rig.Run(3);
+
+        rig.Run(6, () => train.Transform.Position -= new Vector3(0f, 0f, stepZ));
+
+        Assert.Equal(0.5f, runner.Position.Y, 1e-3f);
+        Assert.Contains("begin", runner.Recorder.Kinds); // the head-on touch is heard
+    }
+
     [Fact]
     public void GravityDefaultsToTheUsualDownwardPull() =>
         Assert.Equal(new Vector3(0f, -9.81f, 0f), new PhysicsRig().Physics.Gravity);

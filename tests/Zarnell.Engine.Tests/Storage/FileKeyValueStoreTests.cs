@@ -14,9 +14,6 @@ public class FileKeyValueStoreTests
         { "no version", Encoding.UTF8.GetBytes("{\"entries\": {}}") },
         { "newer version", Encoding.UTF8.GetBytes("{\"version\": 2, \"entries\": {}}") },
         { "entries not an object", Encoding.UTF8.GetBytes("{\"version\": 1, \"entries\": [\"a\"]}") },
-        { "entry neither kind", Encoding.UTF8.GetBytes("{\"version\": 1, \"entries\": {\"a\": {\"b\": 1}}}") },
-        { "fraction", Encoding.UTF8.GetBytes("{\"version\": 1, \"entries\": {\"a\": 1.5}}") },
-        { "beyond 32 bits", Encoding.UTF8.GetBytes("{\"version\": 1, \"entries\": {\"a\": 3000000000}}") },
         { "trailing junk", Encoding.UTF8.GetBytes("{\"version\": 1, \"entries\": {}} x") },
     };
 
@@ -44,6 +41,69 @@ public class FileKeyValueStoreTests
         store.Flush();
         Assert.Equal("5", new FileKeyValueStore(path).GetString("SaveCoin"));
         Assert.Equal(content, File.ReadAllBytes(store.DamagedBackupPath));
+    }
+
+    public static TheoryData<string, string, string> OneUnreadableEntry => new()
+    {
+        // what, the odd entry as JSON, the entry named as dropped
+        { "a number too large", "\"SaveKey\": 3000000000", "SaveKey" },
+        { "a fraction", "\"SaveKey\": 1.5", "SaveKey" },
+        { "null", "\"SaveKey\": null", "SaveKey" },
+        { "an object", "\"SaveKey\": {\"b\": 1}", "SaveKey" },
+        { "a list", "\"SaveKey\": [1]", "SaveKey" },
+        { "a flag", "\"SaveKey\": true", "SaveKey" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneUnreadableEntry))]
+    public void OneUnreadableEntryIsDroppedAndTheRestAreKept(string what, string odd, string dropped)
+    {
+        _ = what;
+        using var dir = new TempDirectory();
+        var path = dir.File("store.json");
+        var content = Encoding.UTF8.GetBytes($"{{\"version\": 1, \"entries\": {{\"SaveCoin\": \"12\", {odd}, \"SaveTotalUseGame\": 3}}}}");
+        File.WriteAllBytes(path, content);
+        var log = new List<string>();
+
+        var store = new FileKeyValueStore(path, log.Add);
+
+        Assert.Equal(("12", 3, false), (store.GetString("SaveCoin"), store.GetInt("SaveTotalUseGame"), store.Has("SaveKey")));
+        Assert.StartsWith($"\"{dropped}\"", Assert.Single(store.DroppedEntries));
+        Assert.Contains(dropped, Assert.Single(log));
+        Assert.Equal(content, File.ReadAllBytes(store.DamagedBackupPath!)); // the file as it was, kept aside
+        Assert.Equal(content, File.ReadAllBytes(path)); // untouched until the next save
+    }
+
+    [Fact]
+    public void MembersBesideTheEntriesAreIgnored()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("store.json");
+        File.WriteAllText(path, "{\"version\": 1, \"note\": {\"by\": \"hand\"}, \"entries\": {\"SaveCoin\": \"12\"}}");
+        var log = new List<string>();
+
+        var store = new FileKeyValueStore(path, log.Add);
+
+        Assert.Equal("12", store.GetString("SaveCoin"));
+        Assert.Empty(log);
+        Assert.Null(store.DamagedBackupPath);
+    }
+
+    [Fact]
+    public void AStoreThatIsALinkIsWrittenAtItsTarget()
+    {
+        using var dir = new TempDirectory();
+        var target = dir.File("synced-store.json");
+        var link = dir.File("store.json");
+        File.WriteAllText(target, "{\"version\": 1, \"entries\": {\"SaveCoin\": \"1\"}}");
+        File.CreateSymbolicLink(link, target);
+
+        var store = new FileKeyValueStore(link);
+        store.SetString("SaveCoin", "2");
+        store.Flush();
+
+        Assert.NotNull(new FileInfo(link).LinkTarget); // still a link
+        Assert.Equal("2", new FileKeyValueStore(target).GetString("SaveCoin"));
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Zarnell.Builders.Scenery;
 using Zarnell.Content.Models;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
-using Zarnell.Scenes.Scenery;
 
 namespace Zarnell.Tests.Content;
 

@@ -76,6 +76,14 @@ public class HostOptionsParserTests
     [InlineData("--vsync 1", "unknown option '--vsync'")]
     [InlineData("--frames=10", "unknown option '--frames=10'")]
     [InlineData("demo", "unexpected argument 'demo'")]
+    [InlineData("--server ftp://scores.example", "--server: 'ftp://scores.example' is not an http or https address")]
+    [InlineData("--server scores.example:5080", "--server: 'scores.example:5080'")]
+    [InlineData("--server http://scores.example/?table=x", "--server: 'http://scores.example/?table=x'")]
+    [InlineData("--offline --server http://127.0.0.1:5080", "--offline and --server cannot be used together")]
+    [InlineData("--location 48.85", "--location: '48.85' is not LAT,LON")]
+    [InlineData("--location 91,2", "--location: '91,2'")]
+    [InlineData("--location 48,85;2", "--location: '48,85;2'")]
+    [InlineData("--location 1e1,2", "--location: '1e1,2'")]
     public void RejectsBadOptionsNamingThem(string commandLine, string message)
     {
         var ex = Assert.Throws<HostOptionException>(() => HostOptionsParser.Parse(commandLine.Split(' ')));
@@ -92,5 +100,22 @@ public class HostOptionsParserTests
         var ex = Assert.Throws<HostOptionException>(() => HostOptionsParser.Parse([option, " "]));
 
         Assert.StartsWith(option + " needs", ex.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--server http://scores.example:5080", "http://scores.example:5080/")]
+    [InlineData("--server https://scores.example/zarnell", "https://scores.example/zarnell/")]
+    public void TheServerIsKeptAsABaseAddress(string commandLine, string expected)
+    {
+        Assert.Equal(new Uri(expected), HostOptionsParser.Parse(commandLine.Split(' ')).Server);
+    }
+
+    [Fact]
+    public void TheLocationIsReadInInvariantDegrees()
+    {
+        var options = HostOptionsParser.Parse(["--location", "-33.8688,151.2093", "--offline"]);
+
+        Assert.Equal(new GeoPosition(-33.8688, 151.2093), options.Location);
+        Assert.True(options.Offline);
     }
 }

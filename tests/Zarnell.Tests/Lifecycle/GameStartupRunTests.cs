@@ -56,7 +56,7 @@ public sealed class GameStartupRunTests : IDisposable
         using var stdout = new StringWriter();
         using var stderr = new StringWriter();
         var code = DesktopApp.Run(
-            ["--headless", "--frames", "200", "--seed", "11", "--data-dir", Path.Combine(folder, dataDir),
+            ["--headless", "--offline", "--frames", "200", "--seed", "11", "--data-dir", Path.Combine(folder, dataDir),
              "--device-id", "k7Qm2-test", "--lang", "es", "--now", "2025-06-02T08:15:00", "--state-out", path],
             stdout,
             stderr);

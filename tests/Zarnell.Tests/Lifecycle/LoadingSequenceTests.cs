@@ -1,11 +1,11 @@
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

@@ -1,9 +1,9 @@
+using Zarnell.Builders;
 using Zarnell.Engine.Scene;
 using Zarnell.Online;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

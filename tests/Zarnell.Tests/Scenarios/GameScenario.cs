@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Content.Track;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
+using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -33,7 +34,11 @@ public sealed class GameScenario : IDisposable
     /// <param name="tutorial">Whether the runs start with the tutorial (a first start does; it hides the obstacles).</param>
     /// <param name="language">The device's system language, which a first start takes as the game's.</param>
     /// <param name="bonusRoute">A bonus road's route, when the test track has one.</param>
-    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null)
+    /// <param name="deviceId">The device's unique identifier.</param>
+    /// <param name="settings">The service addresses, in place of the defaults.</param>
+    /// <param name="leaderboards">Makes the score service the game reads, for the scenario's world; by default none.</param>
+    public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null,
+        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -49,12 +54,17 @@ public sealed class GameScenario : IDisposable
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
         Application = new RecordingApplication(World.RequestQuit);
+        var device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId };
+        var notices = new StoreNotices(World.Log);
         GameComposition.Compose(World, new GameServices
         {
-            Store = new FileKeyValueStore(Path.Combine(this.dataDir, FileKeyValueStore.DefaultFileName), World.Log),
-            Device = new Tests.State.FakeDevice { SystemLanguage = language },
+            Store = SaveStoreFiles.Open(this.dataDir, device.UniqueId, notices, World.Log),
+            Notices = notices,
+            Device = device,
             Random = new Random(seed),
             Application = Application,
+            Settings = settings ?? StateSettings.Default,
+            Leaderboards = leaderboards?.Invoke(World) ?? new UnavailableLeaderboardSource(),
         });
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");

@@ -114,6 +114,26 @@ public sealed class GameScreensScreenshotTests
         AssertDrawn(Capture(run.World, "game-followup.png"));
     }
 
+    [DisplayFact]
+    public void TheNoticeThatProgressCannotBeSaved()
+    {
+        foreach (var (language, code, width, height) in new[] { ("English", "en", 540, 960), ("Japanese", "ja", 960, 540), ("Arabic", "ar", 540, 960) })
+        {
+            var dataDir = Directory.CreateTempSubdirectory("zarnell-notice-shot-").FullName;
+            Directory.CreateDirectory(Path.Combine(dataDir, "store.json.tmp")); // every write is refused
+            using (var run = new GameScenario(null, [], dataDir: dataDir, language: language))
+            {
+                run.World.Input.SetScreenSize(width, height);
+                Assert.True(run.RunUntil(() => Modules.containMainGame!.ActiveSelf, 5f));
+                run.RunSeconds(0.6f);
+
+                AssertDrawn(WindowCapture.Capture(run.World, $"game-notice-{code}-{width}x{height}.png", width, height));
+            }
+
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     private static GameScenario Crashed()
     {
         var run = new GameScenario(Catalogue, ["E", "E", "T", "E", "E", "E"]);

@@ -50,7 +50,7 @@ public sealed class HeadlessRunCliTests : IDisposable
         using var stdout = new StringWriter();
         using var stderr = new StringWriter();
         var code = DesktopApp.Run(
-            ["--headless", "--frames", "900", "--seed", "21", "--input", input, "--data-dir", Path.Combine(folder, dataDir),
+            ["--headless", "--offline", "--frames", "900", "--seed", "21", "--input", input, "--data-dir", Path.Combine(folder, dataDir),
              "--device-id", "cli-run", "--now", "2025-06-02T08:15:00", "--state-out", path],
             stdout,
             stderr);

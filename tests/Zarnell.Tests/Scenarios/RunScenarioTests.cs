@@ -23,6 +23,10 @@ public sealed class RunScenarioTests
           { "code": "R", "theme": "city", "length": 60, "slots": [
               { "kind": "ramp", "lane": 0, "z": 4, "length": 12 },
               { "kind": "train", "lane": 0, "z": 16, "length": 40 } ] },
+          { "code": "L", "theme": "city", "length": 60, "slots": [
+              { "kind": "ramp", "lane": -1, "z": 4, "length": 12 },
+              { "kind": "train", "lane": -1, "z": 16, "length": 40 } ] },
+          { "code": "V", "theme": "city", "length": 60, "slots": [ { "kind": "trainMoving", "lane": 0, "z": 34, "length": 24, "speedMove": -0.15, "percentPlay": 100 } ] },
           { "code": "S", "theme": "city", "length": 60, "slots": [ { "kind": "train", "lane": 1, "z": 0, "length": 58 } ] },
           { "code": "C", "theme": "city", "length": 60, "slots": [ { "kind": "coins", "lane": 0, "z": 10, "count": 10, "spacing": 3 } ] },
           { "code": "G", "theme": "city", "length": 60, "slots": [ { "kind": "roadBonus", "lane": 0, "z": 20, "y": 1.5 } ] },
@@ -81,6 +85,63 @@ public sealed class RunScenarioTests
         run.RunSeconds(2.5f); // the train has passed
         Assert.InRange(run.Y, -0.05f, 0.2f);
         Assert.Equal((StatusHero.run, StatusGame.play), (run.Hero.statusHero, Modules.statusGame));
+    }
+
+    [Fact]
+    public void ASwipeIntoTheSideWallFromARoofNeverLeavesTheTrack()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "L", "E", "E", "E"]);
+        run.StartRun();
+        run.Play("0.5 swipe left\n5.6 swipe left"); // onto the roof in the left lane, then into the wall
+        run.RunSeconds(5.5f);
+        Assert.InRange(run.Y, TrackDimensions.TrainHeight - 0.1f, TrackDimensions.TrainHeight + 0.6f);
+
+        var furthest = 0f;
+        for (var t = 0f; t < 2.5f; t += GameScenario.Frame)
+        {
+            run.RunSeconds(GameScenario.Frame);
+            furthest = MathF.Min(furthest, run.X);
+        }
+
+        Assert.InRange(furthest, -9f, 0f); // stopped by the wall, never out over the edge
+        Assert.Equal(0, RunnerOutsideCalls.Count("Modules.HandleGameOver"));
+    }
+
+    [Fact]
+    public void AMovingTrainMetHeadOnWhileRollingIsACrashNotAFallThroughTheFloor()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "V", "E", "E"]);
+        run.StartRun();
+        Modules.speedGame = Modules.maxSpeedGame; // late in a long run: the track and the train close in fast
+        run.Play(string.Join("\n", Enumerable.Range(0, 12).Select(i => $"{1.0 + (i * 0.45):0.##} swipe down"))); // rolling all along
+
+        var lowest = 0f;
+        for (var t = 0f; t < 6.5f && Modules.statusGame == StatusGame.play; t += GameScenario.Frame)
+        {
+            run.RunSeconds(GameScenario.Frame);
+            lowest = MathF.Min(lowest, run.Y);
+        }
+
+        Assert.Equal(StatusGame.over, Modules.statusGame);
+        Assert.InRange(lowest, -0.05f, 0f);
+        Assert.Equal(0, RunnerOutsideCalls.Count("Modules.HandleGameOver")); // a crash with the save-me to come
+    }
+
+    [Fact]
+    public void AContinueFromBelowTheTrackPutsTheRunnerBackOnTheGround()
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "E", "E"]);
+        run.StartRun();
+        run.RunSeconds(1f);
+        Modules.mainCharacter!.Transform.Position = new System.Numerics.Vector3(-10f, -25f, 0f); // fell beside the track
+        Modules.statusGame = StatusGame.over;
+        Modules.totalKey = Modules.ContinueCost();
+
+        Assert.True(Modules.HandleReborn());
+        run.RunSeconds(3f);
+
+        Assert.Equal((StatusGame.play, 0f), (Modules.statusGame, run.X));
+        Assert.InRange(run.Y, -0.05f, 0.2f);
     }
 
     [Fact]

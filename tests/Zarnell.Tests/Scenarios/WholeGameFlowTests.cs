@@ -87,7 +87,7 @@ public sealed class WholeGameFlowTests
             using var stdout = new StringWriter();
             using var stderr = new StringWriter();
             var code = DesktopApp.Run(
-                ["--headless", "--frames", run.Frames.ToString(CultureInfo.InvariantCulture), "--seed", "5", "--input", input,
+                ["--headless", "--offline", "--frames", run.Frames.ToString(CultureInfo.InvariantCulture), "--seed", "5", "--input", input,
                  "--data-dir", data, "--device-id", DeviceId, "--lang", "English", "--now", "2024-05-17T10:30:15", "--state-out", output],
                 stdout,
                 stderr);

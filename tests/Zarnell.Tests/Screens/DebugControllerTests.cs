@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zarnell.Scenes.Ui;
+using Zarnell.Builders.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

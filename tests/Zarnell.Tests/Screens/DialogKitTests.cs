@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.UI;
-using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

@@ -1,6 +1,6 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Locale;
-using Zarnell.Scenes.Ui;
 
 namespace Zarnell.Tests.Screens;
 

@@ -1,7 +1,7 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

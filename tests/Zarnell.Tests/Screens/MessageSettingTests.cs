@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Reflection;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

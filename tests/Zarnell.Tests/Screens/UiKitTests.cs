@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zarnell.Scenes.Ui;
+using Zarnell.Builders.Ui;
 
 namespace Zarnell.Tests.Screens;
 

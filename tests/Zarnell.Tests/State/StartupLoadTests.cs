@@ -40,6 +40,40 @@ public sealed class StartupLoadTests : ModulesTestBase
         Assert.False(Store.Has("NetworkNameRoom"));
     }
 
+    public static TheoryData<string, string, int> ForgedCounts => new()
+    {
+        // key, verified stored text, count loaded
+        { "SaveCoin", "2147483648", int.MaxValue }, // one past the 32-bit range wrapped to -2,147,483,648
+        { "SaveCoin", "99999999999999999999", int.MaxValue },
+        { "SaveKey", "-5", 0 }, // the sign counted as a digit: -25
+        { "SaveHeadStart", "99999", 10 },
+        { "SaveScoreBooster", "8", 7 },
+        { "SaveSkis", "10000", 9999 },
+        { "SaveLevelMagnet", "11", 10 },
+        { "SaveCoin", "1234", 1234 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedCounts))]
+    public void StoredCountsAreCutToTheirRanges(string key, string text, int loaded)
+    {
+        SaveLoadData.UseDeviceKey(Device.UniqueId);
+        SaveLoadData.SaveData(key, text, true); // verifies: forged with the scheme itself
+
+        Modules.LoadDataSave();
+
+        var value = key switch
+        {
+            "SaveCoin" => Modules.totalCoin,
+            "SaveKey" => Modules.totalKey,
+            "SaveHeadStart" => Modules.totalHeadStart,
+            "SaveScoreBooster" => Modules.totalScoreBooster,
+            "SaveSkis" => Modules.totalSkis,
+            _ => Modules.levelUpgradeMagnet,
+        };
+        Assert.Equal(loaded, value);
+    }
+
     [Fact]
     public void AnEntryEditedByHandReadsAsItsDefault()
     {

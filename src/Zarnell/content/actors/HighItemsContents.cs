@@ -5,6 +5,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.State;
 

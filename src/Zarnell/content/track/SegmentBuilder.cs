@@ -211,16 +211,17 @@ public sealed class SegmentBuilder(World world, SegmentArt art)
         {
             var wall = world.Create(side < 0 ? "WallLeft" : "WallRight", ground.Transform);
             wall.Layer = Layers.Of("VIZ-Barrier");
-            wall.Transform.LocalPosition = new Vector3(side * (HalfGroundWidth + (SideWallThickness / 4f)), SideWallHeight / 2f, 0f);
-            wall.Transform.LocalScale = new Vector3(SideWallThickness, SideWallHeight, data.Length);
+            var x = side * (HalfGroundWidth + (SideWallThickness / 4f));
+            wall.Transform.LocalPosition = new Vector3(x, SideWallReach / 2f, 0f);
+            wall.Transform.LocalScale = new Vector3(SideWallThickness, SideWallReach, data.Length);
             wall.Add<BoxCollider>();
             var info = wall.Add<BarrierInformation>();
             info.neverDestroy = true;
             info.supportSkis = true;
             info.parentBarrier = wall;
             var look = world.Create("Look", wall.Transform.Parent);
-            look.Transform.LocalPosition = wall.Transform.LocalPosition;
-            art.Create(ArtPiece.SideWall, look.Transform, wall.Transform.LocalScale, data.Theme);
+            look.Transform.LocalPosition = new Vector3(x, SideWallHeight / 2f, 0f);
+            art.Create(ArtPiece.SideWall, look.Transform, new Vector3(SideWallThickness, SideWallHeight, data.Length), data.Theme);
         }
     }
 

@@ -9,6 +9,12 @@ public static class TrackDimensions
     public const float HalfGroundWidth = 8.75f;
 
     public const float SideWallHeight = 4f;
+
+    /// <summary>
+    /// How high the side walls stop a runner, above their look: a runner steers on a roof and jumps from it (a
+    /// power jump of 7 over the 6 of a roof), and one that passes over a wall leaves the track and ends the run.
+    /// </summary>
+    public const float SideWallReach = 16f;
     public const float SideWallThickness = 1f;
 
     public const float TrainWidth = 4.2f;

@@ -1,6 +1,7 @@
 using Zarnell.Content.Actors;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;

@@ -1,5 +1,6 @@
 using Zarnell.Content.Sounds;
 using Zarnell.Engine.Audio;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 
 namespace Zarnell.Tests.Content.Sounds;

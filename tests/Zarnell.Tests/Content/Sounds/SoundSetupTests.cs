@@ -1,12 +1,12 @@
 using System.Reflection;
 using Zarnell.App;
+using Zarnell.Builders;
 using Zarnell.Content.Sounds;
 using Zarnell.Content.Track;
 using Zarnell.Engine.Audio;
 using Zarnell.Engine.Scene;
 using Zarnell.Platform;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;

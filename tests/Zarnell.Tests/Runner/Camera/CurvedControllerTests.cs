@@ -1,4 +1,5 @@
 using Zarnell.Engine.Rendering;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;

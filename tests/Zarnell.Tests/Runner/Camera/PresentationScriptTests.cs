@@ -5,6 +5,7 @@ using Zarnell.Engine.Audio;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;

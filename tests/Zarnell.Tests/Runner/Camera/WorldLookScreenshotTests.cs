@@ -1,7 +1,7 @@
+using Zarnell.Builders.Scenery;
 using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
-using Zarnell.Scenes.Scenery;
 using Zarnell.Tests.Content;
 
 namespace Zarnell.Tests.Runner.CameraWorld;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Zarnell.Builders.Scenery;
 using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
-using Zarnell.Scenes.Scenery;
 using Zarnell.Tests.Content;
 
 namespace Zarnell.Tests.Runner.CameraWorld;

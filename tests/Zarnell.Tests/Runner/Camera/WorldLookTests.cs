@@ -1,8 +1,9 @@
 using System.Numerics;
+using Zarnell.Builders.Scenery;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
+using Zarnell.Presentation;
 using Zarnell.Runner;
-using Zarnell.Scenes.Scenery;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

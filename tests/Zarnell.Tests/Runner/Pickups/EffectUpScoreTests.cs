@@ -1,5 +1,6 @@
 using Zarnell.Engine;
 using Zarnell.Engine.UI;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.Tests.State;
 

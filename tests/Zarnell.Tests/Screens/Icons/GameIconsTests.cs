@@ -1,5 +1,5 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Rendering;
-using Zarnell.Scenes.Ui;
 
 namespace Zarnell.Tests.Screens.Icons;
 

@@ -1,8 +1,8 @@
+using Zarnell.Builders;
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Runner;
-using Zarnell.Scenes;
-using Zarnell.Scenes.Ui;
 using Zarnell.State;
 using Zarnell.Tests.Screens.Main;
 

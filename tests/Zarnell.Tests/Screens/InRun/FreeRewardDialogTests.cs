@@ -1,6 +1,6 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Animation;
 using Zarnell.Pending;
-using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 
@@ -76,24 +76,26 @@ public sealed class FreeRewardDialogTests : InRunDialogsTestBase
 
     [Theory]
     [MemberData(nameof(Both))]
-    public void TurningTheClockBackEmptiesTheCounterAndClosesTheDialog(bool key)
+    public void TurningTheClockBackKeepsTheCountsAndStartsTheWaitAgainFromNow(bool key)
     {
         var (reward, prefix, _) = Dialog(key);
         Modules.totalKey = 9;
         Modules.totalSkis = 9;
         Device.LocalNow = Start;
         Modules.SaveNewDateTime(prefix);
-        Device.LocalNow = Start.AddHours(-2);
+        Device.LocalNow = Start.AddHours(-2); // a daylight-saving change or a trip west
         Open(key);
         World.RunFrames(2);
 
-        Assert.Equal(0, key ? Modules.totalKey : Modules.totalSkis);
-        Assert.Equal(9, key ? Modules.totalSkis : Modules.totalKey);
-        Assert.Equal("0", SaveLoadData.LoadData(key ? "SaveKey" : "SaveSkis", true));
-        Assert.Equal("0", reward.textNumMenu!.Text);
+        Assert.Equal((9, 9), (Modules.totalKey, Modules.totalSkis));
         Assert.Equal(Start.AddHours(-2), Modules.LoadOldDateTime(prefix));
-        Assert.True(reward.GameObject.Get<StateAnimator>()!.IsInState(DialogAnimations.CloseState));
-        Assert.False(reward.IsDeferred(nameof(CooldownReward.UpdateTime)));
+        Assert.False(reward.allowClick);
+        Assert.Equal(0f, reward.runProgress!.FillAmount);
+        Assert.True(reward.IsDeferred(nameof(CooldownReward.UpdateTime))); // the dialog stays open and counts
+
+        Device.LocalNow = Start.AddHours(-2).AddSeconds(15);
+        RunSeconds(1.05f);
+        Assert.True(reward.allowClick);
     }
 
     private (CooldownReward Reward, string Prefix, string Name) Dialog(bool key) =>

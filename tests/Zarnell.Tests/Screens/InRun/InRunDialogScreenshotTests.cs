@@ -1,7 +1,7 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
-using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.Content;

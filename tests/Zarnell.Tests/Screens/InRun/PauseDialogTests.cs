@@ -1,6 +1,6 @@
+using Zarnell.Builders.Ui;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.UI;
-using Zarnell.Scenes.Ui;
 using Zarnell.Screens;
 using Zarnell.State;
 

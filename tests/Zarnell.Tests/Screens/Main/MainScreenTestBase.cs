@@ -1,11 +1,11 @@
 using System.Numerics;
+using Zarnell.Builders;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Pending;
 using Zarnell.Platform;
-using Zarnell.Scenes;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;

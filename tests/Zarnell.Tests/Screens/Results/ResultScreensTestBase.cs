@@ -1,3 +1,4 @@
+using Zarnell.Builders;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Online;
@@ -5,7 +6,6 @@ using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.Runner;
-using Zarnell.Scenes;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

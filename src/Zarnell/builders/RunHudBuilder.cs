@@ -1,0 +1,177 @@
+using System.Numerics;
+using Zarnell.Builders.Ui;
+using Zarnell.Engine;
+using Zarnell.Engine.Animation;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
+using Zarnell.Engine.UI;
+using Zarnell.Progress;
+using Zarnell.Screens;
+
+namespace Zarnell.Builders;
+
+/// <summary>
+/// The in-run layer (<c>containUIPlay</c>) in the 480 × 800 reference: the screen-wide swipe area underneath;
+/// pause at the top left with the score to beat below it; the seven-digit score at the top right with the
+/// multiplier beside it and the coins below; the item buttons at the lower right with the power-up timers above them;
+/// and the run's panels and dialogs, hidden until their owners show them.
+/// </summary>
+public static class RunHudBuilder
+{
+    public static GameObject Build(World world, Transform parent, PageMainGame page)
+    {
+        var canvas = UiKit.Canvas(world, "CanvasPlay", parent, sortOrder: 10);
+        var hud = canvas.Transform;
+
+        // Underneath everything: presses, holds and releases anywhere else steer the runner. Typed listeners, not
+        // bindings by name: a hold fires every frame of a drag, and a binding by name boxes the position each time.
+        var input = UiKit.Stretched(world, "InputArea", hud).GameObject.Add<PointerArea>();
+        input.OnPress.AddListener(page.InputButtonDown);
+        input.OnHold.AddListener(page.InputButtonStay);
+        input.OnRelease.AddListener(page.InputButtonUp);
+
+        BuildScore(world, hud, page);
+        BuildPauseAndTarget(world, hud, page);
+        BuildItemButtons(world, hud, page);
+        BuildPanels(world, hud, page);
+        BuildDialogs(world, hud, page);
+        return canvas.GameObject;
+    }
+
+    /// <summary>Effects of the run, kept under the run screen (the item models come with the people's templates).</summary>
+    public static void BuildRunObjects(World world, Transform main, PageMainGame page)
+    {
+        page.parReborn = Effect(world, "ParReborn", main);
+        page.parSkisCollider = Effect(world, "ParSkisCollider", main);
+        page.parSpeedFly = Effect(world, "ParSpeedFly", main);
+        page.parentCam = world.Create("ParentCam", main);
+    }
+
+    private static void BuildScore(World world, Transform hud, PageMainGame page)
+    {
+        var score = UiKit.Panel(world, "PanelScore", hud, new Vector2(146f, 364f), new Vector2(172f, 50f), UiStyle.Menu.Panel, 16f);
+        var scoreText = UiKit.Text(world, "TextScorePlay", score.Transform, new Vector2(-4f, 0f), new Vector2(156f, 46f), 32, UiStyle.Menu.BodyText, TextAlignment.MiddleRight, text: ScoreText.Score(0f));
+        page.textScorePlay = scoreText.GameObject;
+
+        var multiplier = UiKit.Panel(world, "PanelXPoint", hud, new Vector2(28f, 364f), new Vector2(56f, 44f), UiStyle.Menu.Primary, 14f);
+        page.textXPointPlay = UiKit.Text(world, "TextXPointPlay", multiplier.Transform, Vector2.Zero, new Vector2(52f, 40f), 24, UiStyle.Menu.BodyText, text: ScoreText.Multiplier(1)).GameObject;
+
+        var coins = UiKit.Panel(world, "PanelCoin", hud, new Vector2(166f, 314f), new Vector2(132f, 40f), UiStyle.Menu.Panel, 20f);
+        UiKit.CoinIcon(world, coins.Transform, new Vector2(-46f, 0f), 32f);
+        page.textCoinPlay = UiKit.Text(world, "TextCoinPlay", coins.Transform, new Vector2(12f, 0f), new Vector2(96f, 36f), 24, UiStyle.Menu.Accent, TextAlignment.MiddleRight, text: "0").GameObject;
+    }
+
+    private static void BuildPauseAndTarget(World world, Transform hud, PageMainGame page)
+    {
+        var pause = UiKit.Button(world, "ButtonPause", hud, new Vector2(-200f, 364f), new Vector2(56f, 56f), UiStyle.Menu.Panel, 16f, page, nameof(PageMainGame.ButtonPauseGameClick));
+        UiKit.Bars(world, pause.Transform, 2, upright: true, length: 24f, UiStyle.Menu.BodyText);
+        page.buttonPause = pause.GameObject;
+
+        // The score to beat: who (or "HIGH SCORE") and, from the track, how far there is still to go.
+        var target = UiKit.Panel(world, "PanelHighScoreNow", hud, new Vector2(-118f, 298f), new Vector2(220f, 60f), UiStyle.Menu.Panel, 18f);
+        var avatar = UiKit.Panel(world, "Avatar", target.Transform, new Vector2(-82f, 0f), new Vector2(46f, 46f), Color.White, 23f);
+        avatar.Sprite = GameIcons.AvatarNull;
+        UiKit.Text(world, "TextHighScore", target.Transform, new Vector2(26f, 11f), new Vector2(156f, 26f), 17, UiStyle.Menu.TextMuted, TextAlignment.MiddleLeft);
+        page.textHighScore = UiKit.Text(world, "TextTarget", target.Transform, new Vector2(26f, -12f), new Vector2(156f, 26f), 20, UiStyle.Menu.BodyText, TextAlignment.MiddleLeft).GameObject;
+        target.GameObject.SetActive(false);
+        page.panelHighScoreNow = target.GameObject;
+    }
+
+    private static void BuildItemButtons(World world, Transform hud, PageMainGame page)
+    {
+        page.containButtonBuy = UiKit.Rect(world, "ContainButtonBuy", hud, new Vector2(182f, -270f), new Vector2(96f, 96f)).GameObject;
+
+        // The template of an in-run item button: a rounded tile with the item's icon and the stock in a badge.
+        var templates = UiKit.Rect(world, "Templates", hud, Vector2.Zero, Vector2.Zero).GameObject;
+        var tile = UiKit.Panel(world, "PanelShowBuyItems", templates.Transform, Vector2.Zero, new Vector2(92f, 92f), UiStyle.Menu.Panel, 20f);
+        tile.RaycastTarget = true;
+        var spend = tile.GameObject.Add<ButtonItemBuy>();
+        tile.GameObject.Add<Button>().OnClick.AddBinding(spend, nameof(ButtonItemBuy.ClickButton));
+        // The button's own item replaces the icon when a copy is made.
+        UiKit.Image(UiKit.Rect(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(66f, 66f)), Color.White).Sprite = GameIcons.HeadStart;
+        var badge = UiKit.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), UiStyle.Menu.Danger, 15f);
+        UiKit.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), 18, UiStyle.Menu.BodyText, text: "0");
+        var pop = tile.GameObject.Add<StateAnimator>();
+        pop.AddState("Idle", new AnimationClip("ItemButtonIdle"));
+        pop.AddState("Open", new AnimationClip("ItemButtonOpen").AddScale("", 0f, new Vector3(0.4f, 0.4f, 1f)).AddScale("", 0.18f, new Vector3(1.1f, 1.1f, 1f)).AddScale("", 0.26f, Vector3.One));
+        pop.AddState("Close", new AnimationClip("ItemButtonClose").AddScale("", 0f, Vector3.One).AddScale("", 0.2f, new Vector3(0.01f, 0.01f, 1f)));
+        pop.AddAnyStateTransition("Open", "TriOpen");
+        pop.AddAnyStateTransition("Close", "TriClose");
+        templates.SetActive(false);
+        page.panelShowBuyItems = tile.GameObject;
+
+        // Two columns of power-up timers against the right edge, rising from above the item buttons (while those
+        // are shown only the outer column is used) and clear of the tutorial's text.
+        var timersWidth = PowerUpPanelBuilder.ContainerWidth;
+        page.containMesItems = UiKit.Rect(world, "ContainMesItems", hud, new Vector2(234f - (timersWidth / 2f), 120f), new Vector2(timersWidth, 320f)).GameObject;
+        page.containEffectAddPoint = UiKit.Stretched(world, "ContainEffectAddPoint", hud).GameObject;
+    }
+
+    private static void BuildPanels(World world, Transform hud, PageMainGame page)
+    {
+        page.panelShowEatItemsLeft = PowerUpPanelBuilder.Build(world, "PanelShowEatItemsLeft", hud, rightColumn: false);
+        page.panelShowEatItemsRight = PowerUpPanelBuilder.Build(world, "PanelShowEatItemsRight", hud, rightColumn: true);
+        page.panelEffectAddPoint = Hidden(world, "PanelEffectAddPoint", hud);
+        page.panelViewEnemy = Hidden(world, "PanelViewEnemy", hud);
+        page.panelGameGuide = GameGuide(world, hud);
+        page.panelMissions = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
+        page.panelChallenge = Banner(world, "PanelChallenge", hud, new Vector2(0f, 166f), UiStyle.Menu.Special);
+        page.panelBonus = Hidden(world, "PanelBonus", hud);
+        page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
+        page.panelBGEffectBonus = BonusRoadCurtain.Build(world, hud);
+        page.parentResultOnline = Hidden(world, "ParentResultOnline", hud);
+    }
+
+    private static void BuildDialogs(World world, Transform hud, PageMainGame page)
+    {
+        page.resultOnlineBox = Dialog(world, "ResultOnlineBox", hud);
+    }
+
+    private static GameObject Hidden(World world, string name, Transform parent)
+    {
+        var panel = UiKit.Stretched(world, name, parent).GameObject;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject Banner(World world, string name, Transform parent, Vector2 offset, Color color)
+    {
+        var banner = UiKit.Panel(world, name, parent, offset, new Vector2(300f, 50f), color.WithAlpha(0.9f), 16f);
+        banner.GameObject.SetActive(false);
+        return banner.GameObject;
+    }
+
+    /// <summary>The tutorial panel with the three children the run reset sets up.</summary>
+    private static GameObject GameGuide(World world, Transform parent)
+    {
+        var guide = UiKit.Stretched(world, "PanelGameGuide", parent);
+        // Tall enough for a hint that wraps onto two lines in the longer languages.
+        UiKit.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(400f, 88f), UiStyle.Menu.Panel, 18f);
+        UiKit.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(380f, 80f), 28, UiStyle.Menu.BodyText);
+        UiKit.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), UiStyle.Menu.Accent, 9f);
+        // The tutorial points at the head-start button with its icon.
+        UiKit.Image(UiKit.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White).Sprite = GameIcons.HeadStart;
+        guide.GameObject.SetActive(false);
+        return guide.GameObject;
+    }
+
+    /// <summary>A hidden dialog that fades in on "TriOpen" and out on "TriClose".</summary>
+    private static GameObject Dialog(World world, string name, Transform parent)
+    {
+        var panel = UiKit.Panel(world, name, parent, Vector2.Zero, new Vector2(400f, 300f), UiStyle.Menu.PanelSolid, 24f);
+        var animator = panel.GameObject.Add<StateAnimator>();
+        animator.AddState("Open", new AnimationClip(name + "Open").AddAlpha("", 0f, 0f).AddAlpha("", 0.25f, 0.97f));
+        animator.AddState("Close", new AnimationClip(name + "Close").AddAlpha("", 0f, 0.97f).AddAlpha("", 0.25f, 0f));
+        animator.AddAnyStateTransition("Open", "TriOpen");
+        animator.AddAnyStateTransition("Close", "TriClose");
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static GameObject Effect(World world, string name, Transform parent)
+    {
+        var effect = world.Create(name, parent);
+        effect.Add<ParticleEffect>().PlayOnEnable = false;
+        return effect;
+    }
+}
