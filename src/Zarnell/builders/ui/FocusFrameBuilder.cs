@@ -3,7 +3,7 @@ using Zarnell.Engine;
 using Zarnell.Engine.UI;
 using Zarnell.Screens;
 
-namespace Zarnell.Scenes.Ui;
+namespace Zarnell.Builders.Ui;
 
 /// <summary>The keyboard focus's frame (<see cref="FocusFrame"/>) and its suspension during a run, on their own top canvas.</summary>
 public static class FocusFrameBuilder
