@@ -1,5 +1,6 @@
 using Zarnell.Screens;
 using Zarnell.State;
+using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Scenarios;
 
@@ -7,6 +8,7 @@ namespace Zarnell.Tests.Scenarios;
 /// Escape at any moment from the tap to play on — the camera's swing, the intro, the first half second of play,
 /// later — opens the pause dialog with the clock stopped, and the run waits behind it.
 /// </summary>
+[Collection(ModulesCollection.Name)]
 public sealed class EscapePausesARunTests
 {
     [Theory]

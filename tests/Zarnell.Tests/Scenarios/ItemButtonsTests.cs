@@ -1,8 +1,10 @@
 using Zarnell.State;
+using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Scenarios;
 
 /// <summary>The head-start and score-booster buttons (keys 1 and 2) act for as long as they are on screen.</summary>
+[Collection(ModulesCollection.Name)]
 public sealed class ItemButtonsTests
 {
     private const string Catalogue = """

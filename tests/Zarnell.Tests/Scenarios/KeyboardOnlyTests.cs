@@ -1,9 +1,11 @@
 using Zarnell.Screens;
 using Zarnell.State;
+using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Scenarios;
 
 /// <summary>A game driven by the keys alone: the focus shows, moves, presses, and steps aside while a run steers.</summary>
+[Collection(ModulesCollection.Name)]
 public sealed class KeyboardOnlyTests
 {
     private const string Catalogue = """

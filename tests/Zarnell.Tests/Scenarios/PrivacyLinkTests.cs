@@ -1,7 +1,9 @@
 using Zarnell.State;
+using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Scenarios;
 
+[Collection(ModulesCollection.Name)]
 public sealed class PrivacyLinkTests
 {
     [Fact]
@@ -14,7 +16,9 @@ public sealed class PrivacyLinkTests
         run.RunSeconds(0.6f);
         run.Tap("MesSetting/ButtonPrivacyPolicy");
 
-        Assert.Equal([StateSettings.Default.PrivacyPolicyAddress], run.Application.OpenedUrls);
+        // The page of the score server the game talks to (the scenario's own), and by default the local one's.
+        var server = Zarnell.Platform.GameServices.Current.Settings.ScoreServiceAddress;
+        Assert.Equal([server + "privacy-policy.html"], run.Application.OpenedUrls);
         Assert.Equal("http://127.0.0.1:5080/privacy-policy.html", StateSettings.Default.PrivacyPolicyAddress);
     }
 }
