@@ -19,10 +19,10 @@ public static class CameraRig
     public const float Far = 700f;
 
     /// <summary>
-    /// The horizontal field a 9 : 16 window sees at <see cref="FieldOfView"/>: the three lanes and the walls
-    /// beside them. Narrower windows widen the view to keep it.
+    /// Just under the horizontal field a 9 : 16 window sees at <see cref="FieldOfView"/> (36°): the three lanes and
+    /// the walls beside them. Narrower windows widen the view to keep it; 9 : 16 and wider draw as they always did.
     /// </summary>
-    public const float MinHorizontalFieldOfView = 36f;
+    public const float MinHorizontalFieldOfView = 35.9f;
 
     public static CameraController Fit(GameObject camera, WorldLookParts look)
     {
