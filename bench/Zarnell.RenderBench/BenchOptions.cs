@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// Command line: <c>[--game [--msaa on|off]] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
+/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
 /// runs each measurement in a child process (<c>--run raw|ours</c>) so each has its own peak memory and window.
 /// </summary>
 internal sealed record BenchOptions
@@ -28,6 +28,15 @@ internal sealed record BenchOptions
     /// <summary>Four-sample anti-aliasing of the game's window (<c>--msaa on|off</c>; the game's default is on).</summary>
     public bool Antialiasing { get; init; } = true;
 
+    /// <summary>Measure cold starts of the game in the window instead: seconds to the first frame and to the menu.</summary>
+    public bool Startup { get; init; }
+
+    /// <summary>With <see cref="Game"/>: also sample what the window's frames allocate, by type (printed to the error stream).</summary>
+    public bool Allocations { get; init; }
+
+    /// <summary>With <see cref="Game"/>: draw every renderer, seen or not (to compare with the culled frame).</summary>
+    public bool NoCulling { get; init; }
+
     /// <summary>Set in a child: which loop to measure.</summary>
     public string? Run { get; init; }
 
@@ -45,6 +54,24 @@ internal sealed record BenchOptions
                 continue;
             }
 
+            if (args[i] == "--startup")
+            {
+                options = options with { Startup = true };
+                continue;
+            }
+
+            if (args[i] == "--allocations")
+            {
+                options = options with { Allocations = true };
+                continue;
+            }
+
+            if (args[i] == "--no-culling")
+            {
+                options = options with { NoCulling = true };
+                continue;
+            }
+
             var value = i + 1 < args.Length ? args[i + 1] : throw new ArgumentException($"{args[i]} needs a value");
             options = args[i] switch
             {
@@ -54,9 +81,9 @@ internal sealed record BenchOptions
                 "--rounds" => options with { Rounds = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--screenshot" => options with { Screenshot = value },
                 "--msaa" => options with { Antialiasing = value is "on" || (value is "off" ? false : throw new ArgumentException("--msaa is on or off")) },
-                "--run" => options with { Run = value is "raw" or "ours" or "game" ? value : throw new ArgumentException("--run is raw, ours or game") },
+                "--run" => options with { Run = value is "raw" or "ours" or "game" or "startup" ? value : throw new ArgumentException("--run is raw, ours, game or startup") },
                 "--frames" => options with { Frames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
-                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off]] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
+                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
             };
             i++;
         }

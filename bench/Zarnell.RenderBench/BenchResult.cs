@@ -12,4 +12,8 @@ internal sealed record BenchResult(
     int DrawCalls,
     long PeakWorkingSet,
     double UpdateMilliseconds = 0,
-    double DrawMilliseconds = 0);
+    double DrawMilliseconds = 0,
+    double CollectionsPerMinute = 0,
+    double RawFps = 0,
+    double FirstTenSecondsFps = 0,
+    double LastTenSecondsFps = 0);

@@ -14,14 +14,34 @@ internal sealed class FrameStats
     private long startBytes;
     private long endTicks;
     private long endBytes;
+    private int startCollections;
+    private int endCollections;
     private long frameStart;
     private long lastEnd;
     private long updateTicks;
     private long drawTicks;
 
-    public FrameStats(int warmupFrames)
+    private readonly long[] ends;
+
+    /// <param name="expectedFrames">Frames the run will have in all, when known: their end times are kept (set aside before the run) to compare its first and last ten seconds.</param>
+    public FrameStats(int warmupFrames, int expectedFrames = 0)
     {
         this.warmupFrames = warmupFrames;
+        ends = new long[expectedFrames];
+    }
+
+    /// <summary>Frames per second over the first and the last 600 measured frames (0 when not kept): how much slower the start runs.</summary>
+    public (double First, double Last) EdgeFps()
+    {
+        const int Span = 600;
+        var count = System.Math.Min(Frames, ends.Length);
+        if (count < warmupFrames + (2 * Span))
+        {
+            return (0, 0);
+        }
+
+        double Fps(int from) => Span / ((ends[from + Span - 1] - ends[from - 1]) / (double)Stopwatch.Frequency);
+        return (Fps(warmupFrames), Fps(count - Span));
     }
 
     /// <summary>The drawing surface's size as the backend reports it (a window may be given less than it asked for).</summary>
@@ -55,6 +75,11 @@ internal sealed class FrameStats
     {
         Frames++;
         var now = Stopwatch.GetTimestamp();
+        if (Frames <= ends.Length)
+        {
+            ends[Frames - 1] = now;
+        }
+
         if (Frames > warmupFrames && frameStart != 0)
         {
             updateTicks += now - frameStart;
@@ -67,10 +92,12 @@ internal sealed class FrameStats
             Surface = (RL.GetRenderWidth(), RL.GetRenderHeight());
             startTicks = now;
             startBytes = bytes;
+            startCollections = GC.CollectionCount(0);
         }
 
         endTicks = now;
         endBytes = bytes;
+        endCollections = GC.CollectionCount(0);
     }
 
     public BenchResult Result(string mode, int drawCalls) => new(
@@ -84,7 +111,11 @@ internal sealed class FrameStats
         drawCalls,
         PeakWorkingSet(),
         UpdateMilliseconds,
-        DrawMilliseconds);
+        DrawMilliseconds,
+        MeasuredSeconds > 0 ? (endCollections - startCollections) * 60.0 / MeasuredSeconds : 0,
+        0,
+        EdgeFps().First,
+        EdgeFps().Last);
 
     /// <summary>The process's peak resident memory: VmHWM of /proc/self/status, else what the runtime reports.</summary>
     private static long PeakWorkingSet()

@@ -1,5 +1,6 @@
 using Zarnell.Bench.Game;
 using Zarnell.Engine;
+using Zarnell.Engine.Raylib.Rendering;
 using Zarnell.Engine.Raylib.Window;
 
 namespace Zarnell.RenderBench;
@@ -10,12 +11,12 @@ namespace Zarnell.RenderBench;
 /// </summary>
 internal static class GameWindowRun
 {
-    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing)
+    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing, bool allocations = false, bool culling = true)
     {
         var world = new World();
         world.Input.SetScreenSize(width, height);
         using var run = GameRun.Start(world, (warmupFrames + frames) / 60.0 + 30.0);
-        var stats = new FrameStats(warmupFrames);
+        var stats = new FrameStats(warmupFrames, warmupFrames + frames);
         world.Create("FrameMeter").Add<FrameMeter>().Stats = stats;
         using var window = new RaylibWindow(new WindowOptions
         {
@@ -29,8 +30,26 @@ internal static class GameWindowRun
             ScreenshotPath = screenshot,
             InputOverride = new TimedInput(run.Input, stats),
         });
+        window.Culling = culling;
+        var lastFrame = new FrameRecording();
+        window.LastFrameRecording = lastFrame;
+        using var sampler = allocations ? new AllocationSampler() : null;
         window.Run(world);
-        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}; scene drawn at {window.SceneResolutionFor(width, height):0.##} of the window");
-        return stats.Result("game", window.LastDrawCalls);
+        if (sampler != null)
+        {
+            foreach (var (type, ticks) in sampler.Ticks().Take(15))
+            {
+                Console.Error.WriteLine($"  allocated (ticks of ~100 KB): {ticks,5} {type}");
+            }
+        }
+
+        Console.Error.WriteLine($"game: {run.Keeper.Continues} crashes continued, {run.Keeper.PlayFrames} frames in play, {run.Keeper.StuckFrames} stuck; UI items drawn {window.Ui.ItemsDrawn}; renderers culled {window.LastCulled}; label lines shaped {window.Ui.LinesShaped}; scene drawn at {window.SceneResolutionFor(width, height):0.##} of the window");
+        var game = stats.Result("game", window.LastDrawCalls);
+        var rawShot = screenshot == null ? null : Path.ChangeExtension(screenshot, null) + "-raw.png";
+        var raw = RawFrameRedraw.Run(lastFrame, warmupFrames, Math.Min(10.0, game.Seconds), rawShot);
+        var heap = GC.GetGCMemoryInfo();
+        Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB, committed {heap.TotalCommittedBytes / 1048576.0:0} MB; gen-0 collections in all {GC.CollectionCount(0)}");
+        Console.Error.WriteLine($"raw redraw of the last frame: {lastFrame.Views.Count} views, {raw.DrawCalls} draws, {lastFrame.UiQuads.Count} UI quads, {raw.Fps:0.0} fps");
+        return game with { RawFps = raw.Fps };
     }
 }

@@ -14,13 +14,20 @@ catch (Exception ex) when (ex is ArgumentException or FormatException or Overflo
     return 2;
 }
 
+if (options.Run == "startup")
+{
+    var (w, h) = options.Sizes[0];
+    Console.WriteLine("STARTUP " + JsonSerializer.Serialize(StartupRun.Run(w, h)));
+    return 0;
+}
+
 if (options.Run != null)
 {
     var (width, height) = options.Sizes[0];
     var result = options.Run switch
     {
         "raw" => RawRun.Run(width, height, options.WarmupFrames, options.Seconds),
-        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing),
+        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing, options.Allocations, !options.NoCulling),
         _ => OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot),
     };
     Console.WriteLine("RESULT " + JsonSerializer.Serialize(result));
@@ -28,6 +35,12 @@ if (options.Run != null)
 }
 
 var inv = CultureInfo.InvariantCulture;
+if (options.Startup)
+{
+    StartupTable(options);
+    return 0;
+}
+
 if (options.Game)
 {
     GameTable(options);
@@ -68,13 +81,14 @@ foreach (var (width, height) in options.Sizes)
 return 0;
 
 // The game's scripted run per size: its frames are game time (1/60 s each), so every round plays the same run.
+// Each round ends with the raw redraw of its last frame in the same window, so game and raw see the same load.
 static void GameTable(BenchOptions options)
 {
     var inv = CultureInfo.InvariantCulture;
     var frames = (int)(options.Seconds * 60);
-    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}; best of {options.Rounds} rounds"));
-    Console.WriteLine("| size | fps | update ms | draw + present ms | peak MB | bytes/frame | 3D draw calls (last frame) |");
-    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
+    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}{(options.NoCulling ? ", no culling" : string.Empty)}; medians of {options.Rounds} rounds, raw = the last frame redrawn by a plain loop"));
+    Console.WriteLine("| size | fps | raw fps | game/raw frame time | first / last 10 s fps | update ms | draw + present ms | peak MB | bytes/frame | gen-0 GCs/min | 3D draw calls (last frame) |");
+    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |");
     foreach (var (width, height) in options.Sizes)
     {
         var runs = new List<BenchResult>();
@@ -83,17 +97,54 @@ static void GameTable(BenchOptions options)
             var shot = options.Screenshot == null || round > 0
                 ? string.Empty
                 : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
-            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{shot}")));
-            Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps"));
+            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{shot}")));
+            Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps, raw {runs[^1].RawFps:F1} fps, {runs[^1].PeakWorkingSet / 1048576.0:F0} MB"));
         }
 
-        var best = runs.MaxBy(r => r.Fps)!;
+        var fps = Median(runs.Select(r => r.Fps));
+        var raw = Median(runs.Select(r => r.RawFps));
+        var last = runs[^1];
         Console.WriteLine(string.Create(inv,
-            $"| {best.Width} × {best.Height} | {best.Fps:F1} | {best.UpdateMilliseconds:F2} | {best.DrawMilliseconds:F2} | {runs.Max(r => r.PeakWorkingSet) / 1048576.0:F0} | {best.BytesPerFrame:F0} | {best.DrawCalls} |"));
+            $"| {last.Width} × {last.Height} | {fps:F1} | {raw:F1} | {raw / fps:F2} | {Median(runs.Select(r => r.FirstTenSecondsFps)):F0} / {Median(runs.Select(r => r.LastTenSecondsFps)):F0} | {Median(runs.Select(r => r.UpdateMilliseconds)):F2} | {Median(runs.Select(r => r.DrawMilliseconds)):F2} | {Median(runs.Select(r => r.PeakWorkingSet / 1048576.0)):F0} | {Median(runs.Select(r => r.BytesPerFrame)):F0} | {Median(runs.Select(r => r.CollectionsPerMinute)):F1} | {last.DrawCalls} |"));
     }
 }
 
+// Cold starts, each its own process: seconds from the process's start.
+static void StartupTable(BenchOptions options)
+{
+    var inv = CultureInfo.InvariantCulture;
+    var (width, height) = options.Sizes[0];
+    var runs = new List<StartupResult>();
+    for (var round = 0; round < options.Rounds; round++)
+    {
+        var output = ChildOutput(string.Create(inv, $"--size {width}x{height} --run startup"));
+        var line = output.Split('\n').Last(l => l.StartsWith("STARTUP ", StringComparison.Ordinal));
+        runs.Add(JsonSerializer.Deserialize<StartupResult>(line["STARTUP ".Length..])!);
+        Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: first frame {runs[^1].FirstFrame:F2} s, menu {runs[^1].Menu:F2} s"));
+    }
+
+    Console.WriteLine(string.Create(inv, $"cold start in the window at {width} × {height}, seconds from the process's start, medians of {options.Rounds} runs"));
+    Console.WriteLine("| Main | composed | window open | loading scene loaded | first frame | menu | chain (game s) | menu − chain |");
+    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
+    Console.WriteLine(string.Create(inv,
+        $"| {Median(runs.Select(r => r.Main)):F2} | {Median(runs.Select(r => r.Composed)):F2} | {Median(runs.Select(r => r.WindowOpen)):F2} | {Median(runs.Select(r => r.SceneLoaded)):F2} | {Median(runs.Select(r => r.FirstFrame)):F2} | {Median(runs.Select(r => r.Menu)):F2} | {Median(runs.Select(r => r.Chain)):F2} | {Median(runs.Select(r => r.Menu - r.Chain)):F2} |"));
+}
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
+}
+
 static BenchResult Child(string arguments)
+{
+    var output = ChildOutput(arguments);
+    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal))
+        ?? throw new InvalidOperationException($"bench run '{arguments}' printed no result:\n{output}");
+    return JsonSerializer.Deserialize<BenchResult>(line["RESULT ".Length..])!;
+}
+
+static string ChildOutput(string arguments)
 {
     // Under `dotnet run` the process is the app host; under `dotnet Zarnell.RenderBench.dll` it is dotnet itself.
     var self = Environment.ProcessPath!;
@@ -105,11 +156,10 @@ static BenchResult Child(string arguments)
     using var child = Process.Start(start)!;
     var output = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
-    if (child.ExitCode != 0 || line == null)
+    if (child.ExitCode != 0)
     {
         throw new InvalidOperationException($"bench run '{arguments}' failed (exit {child.ExitCode}):\n{output}");
     }
 
-    return JsonSerializer.Deserialize<BenchResult>(line["RESULT ".Length..])!;
+    return output;
 }

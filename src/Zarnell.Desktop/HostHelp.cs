@@ -27,6 +27,8 @@ public static class HostHelp
           --offline                  start and contact no score server (leaderboards stay on their loading panels)
           --location LAT,LON         the device's position in degrees, for the country lookup (default: none)
           --geocoder URL             the reverse-geocoding service the lookup asks (default http://127.0.0.1:5081)
+          --ads fill|nofill|abandon  how the game's own ads answer: every load fills (default), none does, or every
+                                     rewarded video is left half-way
           --help                     show this text
 
         Exit codes: 0 done, 1 run failed, 2 bad command line or input file (nothing written).

@@ -1,3 +1,5 @@
+using Zarnell.Platform;
+
 namespace Zarnell.Desktop;
 
 /// <summary>The command line, read and checked (see <see cref="HostOptionsParser"/>). Null means "not given".</summary>
@@ -36,6 +38,9 @@ public sealed record HostOptions
 
     /// <summary>Frames per second the window waits for; 0 draws as fast as it can.</summary>
     public int? Fps { get; init; }
+
+    /// <summary>How the game's own advertising answers (default: it fills).</summary>
+    public HouseAdAnswer? Ads { get; init; }
 
     /// <summary>Whether the window anti-aliases (four samples).</summary>
     public bool? Antialiasing { get; init; }

@@ -16,7 +16,7 @@ public static class HostOptionsParser
     private static readonly string[] Valued =
     [
         "--frames", "--seed", "--input", "--data-dir", "--device-id", "--now", "--lang", "--state-out", "--scene",
-        "--screenshot", "--size", "--fps", "--msaa", "--server", "--location", "--geocoder",
+        "--screenshot", "--size", "--fps", "--msaa", "--server", "--location", "--geocoder", "--ads",
     ];
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -102,6 +102,7 @@ public static class HostOptionsParser
                 ? position
                 : throw new HostOptionException($"--location: '{value}' is not LAT,LON in degrees such as 48.8566,2.3522"),
         },
+        "--ads" => o with { Ads = Ads(value) },
         _ => throw new HostOptionException($"unknown option '{name}'"),
     };
 
@@ -116,6 +117,14 @@ public static class HostOptionsParser
 
         throw new HostOptionException($"{name}: '{value}' is not an http or https address such as http://127.0.0.1:5080");
     }
+
+    private static HouseAdAnswer Ads(string value) => value switch
+    {
+        "fill" => HouseAdAnswer.Fill,
+        "nofill" => HouseAdAnswer.NoFill,
+        "abandon" => HouseAdAnswer.Abandon,
+        _ => throw new HostOptionException($"--ads: '{value}' is not fill, nofill or abandon"),
+    };
 
     private static int Frames(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1

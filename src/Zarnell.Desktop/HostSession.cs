@@ -1,8 +1,10 @@
 using Mono.Unix;
+using Zarnell.App;
 using Zarnell.Engine;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Storage;
 using Zarnell.Platform;
+using Zarnell.Social;
 using Zarnell.State;
 
 namespace Zarnell.Desktop;
@@ -21,6 +23,8 @@ public sealed class HostSession : IDisposable
     private readonly string? stateOut;
     private readonly HostContext context;
     private readonly RecordingApplication? recordingApplication;
+    private readonly IStateSnapshot advertising;
+    private readonly IStateSnapshot notifications;
     private readonly DataFolderLock? dataLock;
 
     /// <param name="opensPages">
@@ -51,14 +55,23 @@ public sealed class HostSession : IDisposable
         IApplication application = opensPages
             ? new DesktopApplication(World.RequestQuit, log.WriteLine)
             : recordingApplication = new RecordingApplication(World.RequestQuit);
+        var device = new DesktopDevice(deviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise);
+        var ads = HouseAdvertising.Create(World, options.Ads ?? HouseAdAnswer.Fill);
+        advertising = ads;
+        INotificationService reminders = dataDir != null
+            ? new DesktopNotifications(dataDir, device, startsPrograms: opensPages, log.WriteLine)
+            : new RecordingNotifications();
+        notifications = (IStateSnapshot)reminders;
         var notices = new StoreNotices(World.Log);
         var services = new GameServices
         {
             Store = dataDir != null ? SaveStoreFiles.Open(dataDir, deviceId!, notices, World.Log) : new MemoryKeyValueStore(),
             Notices = notices,
-            Device = new DesktopDevice(deviceId, options.Language, options.Now, () => World.Clock.RealTimePrecise),
+            Device = device,
             Random = new Random(seed),
             Application = application,
+            Advertising = ads,
+            Notifications = reminders,
         };
         context = new HostContext(World, options, seed, services);
         content.Register(context);
@@ -129,6 +142,12 @@ public sealed class HostSession : IDisposable
                     json.EndObject();
                 }
 
+                json.BeginObject("advertising");
+                advertising.Write(json);
+                json.EndObject();
+                json.BeginObject("notifications");
+                notifications.Write(json);
+                json.EndObject();
                 json.EndObject();
             }
 

@@ -12,7 +12,10 @@ namespace Zarnell.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws a world's cameras: offscreen targets first (with read-back into their pictures), then the window's
-/// cameras in depth order. Opaque geometry first, then transparent geometry far to near, then particles.
+/// cameras in depth order. Only what the bent view can see is drawn (<see cref="BentViewVolume"/>). Opaque
+/// geometry goes near to far so hidden pixels fail the depth test before they are shaded, the sky (the world's
+/// sky material) after it behind the depth test, then transparent geometry far to near, then particles. Where a
+/// sky is drawn the clear is a plain colour: the sky covers the gradient a sky clear would paint.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -21,10 +24,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineCamera> cameras = [];
+    private readonly List<(MeshRenderer Renderer, float Depth)> opaque = [];
     private readonly List<(MeshRenderer Renderer, float Depth)> transparent = [];
+    private readonly List<MeshRenderer> sky = [];
+    private readonly BentViewVolume volume = new();
     private readonly Texture2D whiteTexture;
     private readonly Texture2D particleTexture;
     private Raylib_cs.Material material;
+    private RecordedView? recordingView;
 
     public SceneRenderer()
     {
@@ -37,6 +44,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Renderers left out of the last window frame because the bent view could not see them.</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Leave out what the camera cannot see (on by default; off draws every renderer, to compare).</summary>
+    public bool Culling { get; set; } = true;
+
+    /// <summary>While set, each window camera drawn is written into it as well (see <see cref="FrameRecording"/>).</summary>
+    public FrameRecording? Recording { get; set; }
 
     public void RenderOffscreen(World world)
     {
@@ -57,6 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void RenderScreen(World world, int width, int height)
     {
         DrawCalls = 0;
+        Culled = 0;
         SortedCameras(world, offscreen: false);
         if (cameras.Count == 0)
         {
@@ -108,11 +125,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(World world, EngineCamera cam, int width, int height, bool firstOnTarget)
     {
         var settings = world.Rendering;
+        Collect(settings, cam, width / (float)System.Math.Max(height, 1));
         switch (cam.Clear)
         {
             case CameraClear.Sky:
                 RL.ClearBackground(ToRl(settings.SkyHorizon));
-                RL.DrawRectangleGradientV(0, 0, width, height, ToRl(settings.SkyZenith), ToRl(settings.SkyHorizon));
+                if (sky.Count == 0)
+                {
+                    RL.DrawRectangleGradientV(0, 0, width, height, ToRl(settings.SkyZenith), ToRl(settings.SkyHorizon));
+                }
+
                 break;
             case CameraClear.SolidColor:
                 RL.ClearBackground(ToRl(cam.BackgroundColor));
@@ -147,36 +169,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fog = settings.Fog;
         shader.SetFog(fog.Enabled, fog.Color, fog.Start, fog.End);
         var curve = settings.Curve;
-        shader.SetCurve(curve.Enabled
+        var bend = curve.Enabled
             ? new Vector4(curve.HorizontalBend * CurvedWorldSettings.Scale, curve.VerticalBend * CurvedWorldSettings.Scale, curve.HorizontalBias, curve.VerticalBias)
-            : Vector4.Zero);
+            : Vector4.Zero;
+        shader.SetCurve(bend);
 
-        transparent.Clear();
-        var camPos = t.Position;
-        var lit = true;
-        foreach (var r in settings.Renderers)
+        if (Recording != null)
         {
-            if (r.Mesh == null || r.Material == null || !Visible(r.GameObject, cam.CullingMask))
+            Raylib_cs.Color? clear = cam.Clear switch
             {
-                continue;
-            }
+                CameraClear.Sky => ToRl(settings.SkyHorizon),
+                CameraClear.SolidColor => ToRl(cam.BackgroundColor),
+                _ => firstOnTarget ? ToRl(cam.BackgroundColor) : null,
+            };
+            (Raylib_cs.Color, Raylib_cs.Color)? gradient = cam.Clear == CameraClear.Sky && sky.Count == 0
+                ? (ToRl(settings.SkyZenith), ToRl(settings.SkyHorizon))
+                : null;
+            recordingView = new RecordedView(clear, gradient, view, cam.Near, cam.Far, lightDir, lightColor, intensity, settings.Ambient, fog, bend);
+            Recording.Views.Add(recordingView);
+        }
 
-            if (r.Material.Transparent || r.Material.Color.A < 0.999f)
-            {
-                transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, camPos)));
-                continue;
-            }
+        var lit = true;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            Draw(opaque[i].Renderer, light, ref lit, lightColor, intensity, lightDir, settings.Ambient, fog);
+        }
 
-            Draw(r, light, ref lit, lightColor, intensity, lightDir, settings.Ambient, fog);
+        for (var i = 0; i < sky.Count; i++)
+        {
+            Draw(sky[i], light, ref lit, lightColor, intensity, lightDir, settings.Ambient, fog);
         }
 
         if (transparent.Count > 0)
         {
-            transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
             Rlgl.DisableDepthMask();
-            foreach (var (r, _) in transparent)
+            for (var i = 0; i < transparent.Count; i++)
             {
-                Draw(r, light, ref lit, lightColor, intensity, lightDir, settings.Ambient, fog);
+                Draw(transparent[i].Renderer, light, ref lit, lightColor, intensity, lightDir, settings.Ambient, fog);
             }
 
             Rlgl.EnableDepthMask();
@@ -184,6 +213,49 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawParticles(settings, view, cam.CullingMask);
         RL.EndMode3D();
+        recordingView = null;
+    }
+
+    /// <summary>Sorts what the camera can see into the opaque (near first), sky and transparent (far first) passes.</summary>
+    private void Collect(RenderWorld settings, EngineCamera cam, float aspect)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        sky.Clear();
+        volume.Aim(cam, aspect, settings.Curve);
+        var camPos = cam.Transform.Position;
+        var skyMaterial = settings.SkyMaterial;
+        foreach (var r in settings.Renderers)
+        {
+            if (r.Mesh == null || r.Material == null || !Visible(r.GameObject, cam.CullingMask))
+            {
+                continue;
+            }
+
+            var world = r.Transform.WorldMatrix;
+            if (Culling && !volume.CanSee(r.Mesh, world))
+            {
+                Culled++;
+                continue;
+            }
+
+            if (r.Material.Transparent || r.Material.Color.A < 0.999f)
+            {
+                transparent.Add((r, Vector3.DistanceSquared(world.Translation, camPos)));
+            }
+            else if (skyMaterial != null && ReferenceEquals(r.Material, skyMaterial))
+            {
+                sky.Add(r);
+            }
+            else
+            {
+                var centre = Vector3.Transform((r.Mesh.BoundsMin + r.Mesh.BoundsMax) * 0.5f, world);
+                opaque.Add((r, Vector3.DistanceSquared(centre, camPos)));
+            }
+        }
+
+        opaque.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
     }
 
     private void Draw(MeshRenderer r, Light? light, ref bool lit, EngineColor lightColor, float intensity, Vector3 lightDir, EngineColor ambient, FogSettings fog)
@@ -202,10 +274,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             shader.SetFog(false, fog.Color, fog.Start, fog.End);
         }
 
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? whiteTexture : textures.Get(m.Texture);
-        RL.DrawMesh(meshes.Get(r.Mesh!), material, GlSpace.Model(r.Transform.WorldMatrix));
+        var albedo = ToRl(m.Color);
+        var texture = m.Texture == null ? whiteTexture : textures.Get(m.Texture);
+        var mesh = meshes.Get(r.Mesh!);
+        var model = GlSpace.Model(r.Transform.WorldMatrix);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = albedo;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        RL.DrawMesh(mesh, material, model);
         DrawCalls++;
+        recordingView?.Draws.Add(new RecordedDraw(mesh, texture, albedo, model, m.Unlit, m.Emission, fog.Enabled && !m.IgnoreFog, shouldLight, m.Transparent || m.Color.A < 0.999f));
         if (m.IgnoreFog)
         {
             shader.SetFog(fog.Enabled, fog.Color, fog.Start, fog.End);

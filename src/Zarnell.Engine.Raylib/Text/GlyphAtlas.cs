@@ -22,6 +22,9 @@ public sealed class GlyphAtlas : IDisposable
     private readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = [];
     private readonly List<AtlasPage> pages = [];
 
+    /// <summary>While set, every glyph quad drawn is written into it as well.</summary>
+    internal Rendering.FrameRecording? Recording { get; set; }
+
     public GlyphAtlas(FontLibrary library, int pageSize = 1024)
     {
         this.library = library;
@@ -57,8 +60,11 @@ public sealed class GlyphAtlas : IDisposable
         Prepare(layout, em);
         var shade = tint ?? Color.White;
         var pixelSize = layout.Size * scale;
-        foreach (var glyph in layout.Glyphs)
+        // Indexed: a foreach over the read-only list would box its enumerator on every draw.
+        var all = layout.Glyphs;
+        for (var i = 0; i < all.Count; i++)
         {
+            var glyph = all[i];
             var color = glyph.Color * shade;
             var penX = topLeft.X + (glyph.X * scale);
             var baseline = topLeft.Y + (glyph.Y * scale);
@@ -215,7 +221,7 @@ public sealed class GlyphAtlas : IDisposable
         Quad(page, new Vector4(right - thickness, top, right, baseline), texel, topLeft, scale, color, colorizer);
     }
 
-    private static void Quad(AtlasPage page, Vector4 rect, Vector4 uv, Vector2 topLeft, float scale, Color color, VertexColorizer? colorizer)
+    private void Quad(AtlasPage page, Vector4 rect, Vector4 uv, Vector2 topLeft, float scale, Color color, VertexColorizer? colorizer)
     {
         RlColor Corner(float x, float y)
         {
@@ -229,6 +235,20 @@ public sealed class GlyphAtlas : IDisposable
         var bottomRight = colorizer is null ? topLeftColor : Corner(rect.Z, rect.W);
         var topRight = colorizer is null ? topLeftColor : Corner(rect.Z, rect.Y);
 
+        Recording?.UiQuads.Add(new Rendering.RecordedQuad(
+            page.Texture.Id,
+            new Vector2(rect.X, rect.Y),
+            new Vector2(rect.X, rect.W),
+            new Vector2(rect.Z, rect.W),
+            new Vector2(rect.Z, rect.Y),
+            new Vector2(uv.X, uv.Y),
+            new Vector2(uv.X, uv.W),
+            new Vector2(uv.Z, uv.W),
+            new Vector2(uv.Z, uv.Y),
+            topLeftColor,
+            bottomLeft,
+            bottomRight,
+            topRight));
         Rlgl.SetTexture(page.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Normal3f(0, 0, 1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zarnell.Engine.Raylib.Rendering;
 using Zarnell.Engine.Rendering;
 
 namespace Zarnell.Engine.Raylib.UI;
@@ -15,6 +16,9 @@ internal sealed class UiPainter
     private int screenHeight;
 
     public int TrianglesDrawn { get; private set; }
+
+    /// <summary>While set, every quad drawn is written into it as well.</summary>
+    public FrameRecording? Recording { get; set; }
 
     public void Begin(int height)
     {
@@ -51,6 +55,25 @@ internal sealed class UiPainter
         Rlgl.Normal3f(0, 0, 1);
         for (var i = 1; i < points.Length - 1; i++)
         {
+            if (Recording != null)
+            {
+                var rl = new Raylib_cs.Color(r, g, b, a);
+                Recording.UiQuads.Add(new RecordedQuad(
+                    texture,
+                    Window(points[0]),
+                    Window(points[i]),
+                    Window(points[i + 1]),
+                    Window(points[i + 1]),
+                    uvs[0],
+                    uvs[i],
+                    uvs[i + 1],
+                    uvs[i + 1],
+                    rl,
+                    rl,
+                    rl,
+                    rl));
+            }
+
             Vertex(points[0], uvs[0], r, g, b, a);
             Vertex(points[i], uvs[i], r, g, b, a);
             Vertex(points[i + 1], uvs[i + 1], r, g, b, a);
@@ -69,6 +92,8 @@ internal sealed class UiPainter
         ReadOnlySpan<Vector2> uvs = [Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero];
         Fan(points, uvs, Rlgl.GetTextureIdDefault(), color);
     }
+
+    private Vector2 Window(Vector2 p) => new(p.X, screenHeight - p.Y);
 
     private void Vertex(Vector2 p, Vector2 uv, byte r, byte g, byte b, byte a)
     {

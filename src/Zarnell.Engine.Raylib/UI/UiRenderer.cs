@@ -49,6 +49,17 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The measurer labels must use for their lines to match what is drawn (see <see cref="Install"/>).</summary>
     public RaylibTextMeasurer Measurer { get; }
 
+    /// <summary>While set, the UI's quads are written into it as they are drawn.</summary>
+    internal FrameRecording? Recording
+    {
+        get => painter.Recording;
+        set
+        {
+            painter.Recording = value;
+            atlas.Recording = value;
+        }
+    }
+
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
 

@@ -63,6 +63,19 @@ public sealed class RaylibWindow : IDisposable
 
     public int LastDrawCalls => renderer.DrawCalls;
 
+    /// <summary>Renderers the last frame left out because the bent view could not see them.</summary>
+    public int LastCulled => renderer.Culled;
+
+    /// <summary>When set before <see cref="Run"/>, the last frame's work is written into it (for a raw redraw).</summary>
+    internal FrameRecording? LastFrameRecording { get; set; }
+
+    /// <summary>Leave out of each frame what the camera cannot see (on; off draws everything, to compare).</summary>
+    public bool Culling
+    {
+        get => renderer.Culling;
+        set => renderer.Culling = value;
+    }
+
     private static void Open(WindowOptions options, bool antialiasing)
     {
         RL.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
@@ -134,9 +147,23 @@ public sealed class RaylibWindow : IDisposable
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
         var scale = SceneResolutionFor(width, height);
+        var recording = last ? LastFrameRecording : null;
+        if (recording != null)
+        {
+            recording.WindowSize = (width, height);
+            recording.SceneSize = (width, height);
+            renderer.Recording = recording;
+            ui.Recording = recording;
+        }
+
         if (scale < 1f)
         {
             var (w, h) = sceneScale.Begin(width, height, scale);
+            if (recording != null)
+            {
+                recording.SceneSize = (w, h);
+            }
+
             renderer.RenderScreen(world, w, h);
             sceneScale.End();
         }
@@ -152,6 +179,8 @@ public sealed class RaylibWindow : IDisposable
         }
 
         ui.Draw(world, width, height);
+        renderer.Recording = null;
+        ui.Recording = null;
         foreach (var overlay in Overlays)
         {
             overlay(width, height);

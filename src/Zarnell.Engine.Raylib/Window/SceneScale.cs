@@ -6,8 +6,7 @@ namespace Zarnell.Engine.Raylib.Window;
 /// <summary>
 /// Draws the 3D scene into a smaller picture and stretches it over the window, while the UI stays sharp at the
 /// window's own size. Used where filling pixels is the cost (a software renderer at a large window). Beyond the
-/// default 540 × 960 the share falls faster than the window grows, because stretching the scene, drawing the UI and
-/// copying the frame to the screen grow with the window too: at 1080 × 1920 the scene is drawn at 0.4 of it.
+/// default 540 × 960 the scene keeps that many pixels: at 1080 × 1920 it is drawn at half the window's resolution.
 /// </summary>
 internal sealed class SceneScale : IDisposable
 {
@@ -17,9 +16,9 @@ internal sealed class SceneScale : IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
 
-    /// <summary>The scale for a window of this size: 1 up to the budget, (budget ÷ pixels)^⅔ beyond it.</summary>
+    /// <summary>The scale for a window of this size: 1 up to the budget, √(budget ÷ pixels) beyond it.</summary>
     public static float For(int width, int height, int budget = PixelBudget) =>
-        width <= 0 || height <= 0 ? 1f : MathF.Min(1f, MathF.Pow((float)budget / ((float)width * height), 2f / 3f));
+        width <= 0 || height <= 0 ? 1f : MathF.Min(1f, MathF.Sqrt((float)budget / ((float)width * height)));
 
     /// <summary>Starts drawing the scene into the scaled picture; returns its size.</summary>
     public (int Width, int Height) Begin(int width, int height, float scale)

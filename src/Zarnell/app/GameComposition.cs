@@ -25,6 +25,7 @@ public static class GameComposition
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(services);
+        StartupWarmup.Start();
 
         // A process starts with the record at its defaults; so does every run of an in-process host.
         Modules.RestoreDefaults();

@@ -37,7 +37,7 @@ public static class LoadingScene
         var resources = BuildResources(world);
         var poolTerrains = world.Create("PoolTerrains");
         poolTerrains.KeepAcrossLoads = true;
-        TrackSetup.FillPool(world, poolTerrains.Add<CreatePoolTerrains>());
+        poolTerrains.Add<PoolTemplatesFill>().pool = poolTerrains.Add<CreatePoolTerrains>();
         var poolOthers = world.Create("PoolOthers");
         poolOthers.KeepAcrossLoads = true;
         ActorSetup.FillHighItems(world, poolOthers.Add<HighItemsController>());

@@ -57,6 +57,7 @@ public static class MainGameScene
         ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);
         world.Create("ADSController").Add<ADSController>();
+        world.Create("CallNotifications").Add<CallNotifications>();
 
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);

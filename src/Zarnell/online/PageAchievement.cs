@@ -10,6 +10,7 @@ using Zarnell.Platform;
 using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.Screens;
+using Zarnell.Social;
 using Zarnell.State;
 
 namespace Zarnell.Online;
@@ -204,9 +205,14 @@ public sealed partial class PageAchievement : Script, IBackHandler
     public void DoubleCoins()
     {
         Modules.itemBonusViewAds = "DoubleCoins";
-
-        // The advertising controller cannot show rewarded videos yet: no video, so no reward.
-        ScriptCalls.Pending("ADSController.RequestRewardBasedVideo");
+        if (ADSController.Instance is { } ads)
+        {
+            ads.RequestRewardBasedVideo(true, CallReward);
+        }
+        else
+        {
+            ScriptCalls.Pending(nameof(ADSController) + ".RequestRewardBasedVideo");
+        }
     }
 
     /// <summary>The video's outcome: a video watched to the end, while the screen is open, adds the run's coins once more.</summary>

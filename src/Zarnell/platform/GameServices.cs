@@ -51,6 +51,12 @@ public sealed record GameServices
     /// <summary>Sound players for objects that need one of their own.</summary>
     public ISoundPlayerFactory SoundPlayers { get; init; } = new AudioSoundPlayerFactory();
 
+    /// <summary>The advertising network: interstitials and rewarded videos.</summary>
+    public IAdvertisingProvider Advertising { get; init; } = new UnavailableAdvertising();
+
+    /// <summary>The device's local notifications (the reminder).</summary>
+    public INotificationService Notifications { get; init; } = new RecordingNotifications();
+
     /// <summary>Forgets the bound services (tests).</summary>
     internal static void Unbind() => current = null;
 }

@@ -18,7 +18,7 @@ public sealed partial class PageMainGame
     public void ResetGame()
     {
         startSwing = false;
-        ScriptCalls.Send(ADSController.Instance?.GameObject, nameof(ADSController), "RequestInterstitial", false);
+        ADSController.Instance?.RequestInterstitial(false);
 
         parSpeedFly?.Get<ParticleEffect>()?.Stop();
         Modules.SetStatusButShareVideo(butShareVideo);

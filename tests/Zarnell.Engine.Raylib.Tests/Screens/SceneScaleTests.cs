@@ -7,10 +7,10 @@ public class SceneScaleTests
     [Theory]
     [InlineData(540, 960, 1f)]
     [InlineData(480, 800, 1f)]
-    [InlineData(1080, 1920, 0.397f)]
-    [InlineData(720, 1280, 0.681f)]
+    [InlineData(1080, 1920, 0.5f)]
+    [InlineData(720, 1280, 0.75f)]
     [InlineData(0, 0, 1f)]
-    public void TheSceneShrinksFasterThanTheWindowGrowsBeyondTheBudget(int width, int height, float expected) =>
+    public void BeyondTheBudgetTheSceneKeepsTheBudgetsPixels(int width, int height, float expected) =>
         Assert.Equal(expected, SceneScale.For(width, height), 0.002f);
 
     [SkippableFact]

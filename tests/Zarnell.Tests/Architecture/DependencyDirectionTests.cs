@@ -28,6 +28,9 @@ public sealed partial class DependencyDirectionTests
         "Runner<->Screens",
         "Runner<->State",
         "Screens<->State",
+
+        // The interstitial pacing of Modules calls the advertising controller, and the reminder reads its language there.
+        "Social<->State",
     ];
 
     public static TheoryData<string, string, string> ForbiddenEdges => new()

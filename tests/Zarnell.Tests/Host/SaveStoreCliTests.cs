@@ -114,5 +114,7 @@ public sealed class SaveStoreCliTests : IDisposable
         return (code, stderr.ToString(), modules);
     }
 
-    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>The host's notices to the player ("zarnell: …"), without the game's debug log that shares the stream.</summary>
+    private static string[] Lines(string text) =>
+        [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line.StartsWith("zarnell:", StringComparison.Ordinal))];
 }

@@ -61,7 +61,8 @@ public sealed class GameStartupRunTests : IDisposable
             stdout,
             stderr);
         Assert.True(code == 0, stderr.ToString());
-        Assert.Equal("", stderr.ToString());
+        // Only the debug log: the reminder's schedule line and the preloaded interstitial's event.
+        Assert.Matches(@"^=====\nRimind after: 4 days count down: \d+ secs\n======\n(Interstitial: Đã load xong\n)?$", stderr.ToString());
         return File.ReadAllBytes(path);
     }
 }

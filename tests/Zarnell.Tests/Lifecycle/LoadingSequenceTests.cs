@@ -33,9 +33,11 @@ public sealed class LoadingSequenceTests : ModulesTestBase
         Assert.Same(World.FindActive("PoolOthers"), Modules.poolOthers);
         var pool = Modules.poolTerrains!.Get<CreatePoolTerrains>()!;
         var bar = World.FindActive("ImgProgress")!.Get<Image>()!;
-        Assert.NotEmpty(pool.listTypeTerrain); // the catalogue's templates are in place before the build starts
+        Assert.Empty(pool.listTypeTerrain); // the first frame does not wait for the catalogue's templates
+        World.RunFrames(2);
+        Assert.NotEmpty(pool.listTypeTerrain); // in place from the second frame, well before the build starts
 
-        World.RunFrames(55); // 0.92 s
+        World.RunFrames(53); // 0.92 s
         Assert.False(pool.mesStart);
         Assert.Equal(0f, bar.FillAmount);
 

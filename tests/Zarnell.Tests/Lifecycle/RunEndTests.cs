@@ -1,7 +1,10 @@
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Pending;
+using Zarnell.Platform;
+using Zarnell.Social;
 using Zarnell.State;
+using Zarnell.Tests.Social;
 using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Lifecycle;
@@ -71,16 +74,33 @@ public sealed class RunEndTests : RunSceneTestBase
     [Fact]
     public void InterstitialsShowOnTheSecondAndFourthQualifyingEvent()
     {
+        var network = new FakeAdvertising();
+        GameServices.Current = GameServices.Current with { Advertising = network };
+        var ads = World.Create("Ads").Add<ADSController>();
         var shown = new List<int>();
 
+        // Each event follows a reset of the main screen, which preloads the next interstitial.
+        void Preload()
+        {
+            ads.RequestInterstitial(false);
+            if (ads.interstitialState == AdsState.Loading)
+            {
+                network.Latest.Answer(fill: true);
+            }
+        }
+
+        Preload();
         Modules.HandleGameOver();
-        shown.Add(PendingCalls.Count("ADSController.ShowInterstitial"));
+        shown.Add(network.InterstitialsShown);
+        Preload();
         Modules.HandleGameOver();
-        shown.Add(PendingCalls.Count("ADSController.ShowInterstitial"));
+        shown.Add(network.InterstitialsShown);
+        Preload();
         Modules.CheckShowAds(); // pause → home
-        shown.Add(PendingCalls.Count("ADSController.ShowInterstitial"));
+        shown.Add(network.InterstitialsShown);
+        Preload();
         Modules.CheckShowAds(); // race result confirmed
-        shown.Add(PendingCalls.Count("ADSController.ShowInterstitial"));
+        shown.Add(network.InterstitialsShown);
 
         Assert.Equal([0, 1, 1, 2], shown);
         Assert.Equal(0, Modules.runTimeShowInterstitial);

@@ -10,6 +10,7 @@ using Zarnell.Engine.Storage;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.Runner;
+using Zarnell.Social;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -37,8 +38,9 @@ public sealed class GameScenario : IDisposable
     /// <param name="deviceId">The device's unique identifier.</param>
     /// <param name="settings">The service addresses, in place of the defaults.</param>
     /// <param name="leaderboards">Makes the score service the game reads, for the scenario's world; by default none.</param>
+    /// <param name="ads">How the game's own ads answer, as <c>--ads</c> sets it.</param>
     public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null,
-        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null)
+        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null, HouseAdAnswer ads = HouseAdAnswer.Fill)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -65,6 +67,7 @@ public sealed class GameScenario : IDisposable
             Application = Application,
             Settings = settings ?? StateSettings.Default,
             Leaderboards = leaderboards?.Invoke(World) ?? new UnavailableLeaderboardSource(),
+            Advertising = HouseAdvertising.Create(World, ads),
         });
         World.Scenes.LoadNow(GameComposition.StartScene);
         Assert.True(RunUntil(() => World.Scenes.ActiveScene == MainGameScene.Name, 10f), "the main scene never came");

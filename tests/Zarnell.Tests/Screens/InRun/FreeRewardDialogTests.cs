@@ -1,7 +1,10 @@
+using Zarnell.App;
 using Zarnell.Builders.Ui;
 using Zarnell.Engine.Animation;
 using Zarnell.Pending;
+using Zarnell.Platform;
 using Zarnell.Screens;
+using Zarnell.Social;
 using Zarnell.State;
 
 namespace Zarnell.Tests.Screens.InRun;
@@ -36,7 +39,7 @@ public sealed class FreeRewardDialogTests : InRunDialogsTestBase
 
     [Theory]
     [MemberData(nameof(Both))]
-    public void TheVideoIsNotAvailableSoItPaysNothingButTheWaitStartsAgainAndSurvivesARestart(bool key)
+    public void WithoutANetworkTheVideoIsNotAvailableSoItPaysNothingButTheWaitStartsAgainAndSurvivesARestart(bool key)
     {
         var (reward, prefix, name) = Dialog(key);
         Device.LocalNow = Start;
@@ -50,7 +53,8 @@ public sealed class FreeRewardDialogTests : InRunDialogsTestBase
         reward.ButtonViewAdsClick();
 
         Assert.Equal(name, Modules.itemBonusViewAds);
-        Assert.Equal(1, PendingCalls.Count("ADSController.RequestRewardBasedVideo"));
+        // No advertising network: the load fails at once.
+        Assert.Equal(AdsState.Error, ADSController.Instance!.rewardState);
         Assert.Equal((keys, boards), (Modules.totalKey, Modules.totalSkis));
         Assert.False(reward.allowClick);
 
@@ -96,6 +100,33 @@ public sealed class FreeRewardDialogTests : InRunDialogsTestBase
         Device.LocalNow = Start.AddHours(-2).AddSeconds(15);
         RunSeconds(1.05f);
         Assert.True(reward.allowClick);
+    }
+
+    [Theory]
+    [InlineData(true, HouseAdAnswer.Fill, true)]
+    [InlineData(false, HouseAdAnswer.Fill, true)]
+    [InlineData(true, HouseAdAnswer.Abandon, false)]
+    [InlineData(false, HouseAdAnswer.NoFill, false)]
+    public void AHouseVideoWatchedToItsEndPaysTheReward(bool key, HouseAdAnswer answer, bool pays)
+    {
+        var network = HouseAdvertising.Create(World, answer);
+        GameServices.Current = GameServices.Current with { Advertising = network };
+        World.Create("ADSController").Add<ADSController>();
+        var (reward, prefix, _) = Dialog(key);
+        Device.LocalNow = Start;
+        Modules.SaveNewDateTime(prefix);
+        Device.LocalNow = Start.AddSeconds(20);
+        Open(key);
+        World.RunFrames(2);
+        var before = key ? Modules.totalKey : Modules.totalSkis;
+
+        reward.ButtonViewAdsClick();
+        World.RunFrames((int)((HouseAdProvider.LoadSeconds + HouseAdProvider.VideoSeconds + 0.5f) * 60f));
+
+        var gained = (key ? Modules.totalKey : Modules.totalSkis) - before;
+        Assert.Equal(pays, gained > 0);
+        Assert.InRange(gained, 0, key ? 1 : 2);
+        Assert.False(network.IsShowing);
     }
 
     private (CooldownReward Reward, string Prefix, string Name) Dialog(bool key) =>

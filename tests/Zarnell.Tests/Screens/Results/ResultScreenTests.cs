@@ -3,7 +3,9 @@ using Zarnell.Online;
 using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Progress;
+using Zarnell.Social;
 using Zarnell.State;
+using Zarnell.Tests.Social;
 using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Screens.Results;
@@ -65,6 +67,27 @@ public sealed class ResultScreenTests : ResultScreensTestBase
         Assert.Equal("80", TextOf(Board.textHighCoin));
         Assert.Equal(Board.colorBlinkCoinA, face.Color);
         Assert.False(Board.doubleCoin.Interactable);
+    }
+
+    [Theory]
+    [InlineData(true, 540)]
+    [InlineData(false, 500)]
+    public void TheDoubleCoinButtonAsksForAVideoThatPaysOnlyWhenWatchedToItsEnd(bool watched, int coins)
+    {
+        var network = new FakeAdvertising();
+        GameServices.Current = GameServices.Current with { Advertising = network };
+        World.Create("Ads").Add<ADSController>();
+        (Modules.showScorePlay, Modules.coinPlayer, Modules.totalCoin) = (true, 40, 500);
+        Show(Modules.containAchievement);
+        Board.CallStart();
+
+        Board.DoubleCoins();
+        network.Video.Answer(fill: true);
+        network.Video.End(watched);
+
+        Assert.Equal("DoubleCoins", Modules.itemBonusViewAds);
+        Assert.Equal(1, network.Video.Shows);
+        Assert.Equal(coins, Modules.totalCoin);
     }
 
     [Fact]
