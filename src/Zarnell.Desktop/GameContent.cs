@@ -18,6 +18,7 @@ public sealed class GameContent : IHostContent, IDisposable
 
     private ScoreServiceHosting? scores;
     private GeocodingClient? geocoder;
+    private IRaceConnection? race;
 
     public string DefaultScene => GameComposition.StartScene;
 
@@ -38,9 +39,11 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = ScoreServiceHosting.Start(options, dataDir, context.World, context.Services.Device);
         geocoder?.Dispose();
         geocoder = options.Offline ? null : new GeocodingClient(options.Geocoder ?? DefaultGeocoder, scores.Pacing);
+        race?.Dispose();
+        race = scores.Address is { } relay ? new SignalRRaceConnection(relay) : new UnavailableRaceConnection();
 
         // The game's online services join the host's record: the score service (in-process when none answered),
-        // its address, the position given for the country lookup and the geocoder.
+        // its address, the race relay on the same server, the position given for the country lookup and the geocoder.
         var services = context.Services with
         {
             Leaderboards = scores.Source,
@@ -54,6 +57,7 @@ public sealed class GameContent : IHostContent, IDisposable
                 : StateSettings.Default,
             Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService(),
             Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder(),
+            Race = race,
         };
         GameComposition.Compose(context.World, services);
         new DemoContent().Register(context);
@@ -65,6 +69,8 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = null;
         geocoder?.Dispose();
         geocoder = null;
+        race?.Dispose();
+        race = null;
     }
 
     public bool BuildFolderInUse(World world, string systemLanguage)

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Zarnell.Server.Api;
 using Zarnell.Server.Pages;
 using Zarnell.Server.Pool;
+using Zarnell.Server.Race;
 using Zarnell.Server.Scores;
 
 namespace Zarnell.Server;
@@ -65,6 +66,7 @@ public sealed class ServerApp : IAsyncDisposable
         services.AddSingleton(pool);
         services.AddSingleton<IScoreStore>(_ => CreateStore(options));
         services.AddHostedService<RetentionService>();
+        RaceSetup.AddRace(services, options);
         services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -108,6 +110,7 @@ public sealed class ServerApp : IAsyncDisposable
         app.UseRateLimiter();
         ScoreEndpoints.Map(app);
         PromotionEndpoints.Map(app);
+        RaceSetup.MapRace(app);
     }
 
     private static IScoreStore CreateStore(ServerOptions options)

@@ -15,6 +15,11 @@ public static class ServerOptionsParser
           --missions FILE            serve the mission and challenge pool in FILE instead of the shipped one
           --rate-limit N             score requests per second one client address may make (default 20, burst 2N; 0: off)
           --trusted-proxy ADDRESS    a load balancer whose X-Forwarded-For names the client (may be repeated)
+          --redis HOST:PORT          share the race rooms with other nodes through this Redis (its SignalR backplane)
+          --redis-prefix NAME        start every Redis key and channel with NAME (default zarnell)
+          --race-app-id ID           the application identity race clients must name (default zarnell)
+          --race-timeout SECONDS     drop a race client silent this long (default 30, 2 to 3600)
+          --race-rate-limit N        race messages per second one connection may send (default 60, burst 2N; 0: off)
           --help                     this list
         """;
 
@@ -26,6 +31,9 @@ public static class ServerOptionsParser
         string? dataDir = null, postgres = null, missions = null;
         int rate = ServerOptions.DefaultRequestsPerSecond;
         var proxies = new List<string>();
+        string? redis = null;
+        string redisPrefix = ServerOptions.DefaultRedisPrefix, raceAppId = Race.RaceSettings.DefaultAppId;
+        int raceTimeout = Race.RaceSettings.DefaultClientTimeoutSeconds, raceRate = Race.RaceSettings.DefaultMessagesPerSecond;
         for (int i = 0; i < args.Count; i++)
         {
             string option = args[i];
@@ -62,12 +70,37 @@ public static class ServerOptionsParser
 
                     proxies.Add(proxy);
                     break;
+                case "--redis":
+                    redis = Value(args, ref i, option);
+                    if (!IsHostAndPort(redis))
+                    {
+                        throw new ServerOptionException($"--redis: \"{redis}\" is not HOST:PORT");
+                    }
+
+                    break;
+                case "--redis-prefix":
+                    redisPrefix = Value(args, ref i, option);
+                    if (!Race.RaceNames.IsIdentifier(redisPrefix))
+                    {
+                        throw new ServerOptionException($"--redis-prefix: \"{redisPrefix}\" is not 1-64 letters, digits or _");
+                    }
+
+                    break;
+                case "--race-app-id":
+                    raceAppId = Value(args, ref i, option);
+                    break;
+                case "--race-timeout":
+                    raceTimeout = Number(Value(args, ref i, option), option, 2, 3600);
+                    break;
+                case "--race-rate-limit":
+                    raceRate = Number(Value(args, ref i, option), option, 0, 100_000);
+                    break;
                 default:
                     throw new ServerOptionException($"unknown option \"{option}\" (--help lists them)");
             }
         }
 
-        return new ServerOptions(urls, dataDir ?? DefaultDataDir(), postgres, missions, rate, proxies);
+        return new ServerOptions(urls, dataDir ?? DefaultDataDir(), postgres, missions, rate, proxies, redis, redisPrefix, raceAppId, raceTimeout, raceRate);
     }
 
     /// <summary>The server's own XDG data folder.</summary>
@@ -78,6 +111,23 @@ public static class ServerOptionsParser
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "zarnell-server");
+    }
+
+    private static int Number(string text, string option, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < min || value > max)
+        {
+            throw new ServerOptionException($"{option}: \"{text}\" is not a whole number from {min} to {max}");
+        }
+
+        return value;
+    }
+
+    private static bool IsHostAndPort(string text)
+    {
+        int colon = text.LastIndexOf(':');
+        return colon > 0 && Uri.CheckHostName(text[..colon].Trim('[', ']')) != UriHostNameType.Unknown
+            && int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is > 0 and < 65536;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option)

@@ -49,6 +49,10 @@ public sealed partial class ServerProcessTests
     [InlineData("--trusted-proxy", "lb.example")]
     [InlineData("--urls", "")]
     [InlineData("--bogus", "1")]
+    [InlineData("--redis", "no-port")]
+    [InlineData("--redis-prefix", "a:b")]
+    [InlineData("--race-timeout", "1")]
+    [InlineData("--race-rate-limit", "x")]
     public void BadOptionsAreNamed(string option, string value)
     {
         var error = Assert.Throws<ServerOptionException>(() => ServerOptionsParser.Parse([option, value]));
@@ -65,11 +69,12 @@ public sealed partial class ServerProcessTests
         Assert.Null(ServerOptionsParser.Parse(["--help"]));
     }
 
-    private static async Task<(Process Process, Uri Address)> StartAsync(string dataDir)
+    /// <summary>Starts the server's own executable on a free loopback port; its process and address.</summary>
+    internal static async Task<(Process Process, Uri Address)> StartAsync(string dataDir, params string[] options)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Zarnell.Server.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in new[] { dll, "--urls", "http://127.0.0.1:0", "--data-dir", dataDir })
+        foreach (string arg in new[] { dll, "--urls", "http://127.0.0.1:0", "--data-dir", dataDir }.Concat(options))
         {
             start.ArgumentList.Add(arg);
         }

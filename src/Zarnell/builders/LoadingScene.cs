@@ -105,6 +105,7 @@ public static class LoadingScene
 
         holder.Add<LoadListEnemy>();
         holder.Add<GetCountryPlayer>();
+        holder.Add<NetworkMagnager>();
         return holder;
     }
 }

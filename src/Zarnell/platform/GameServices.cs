@@ -48,6 +48,9 @@ public sealed record GameServices
     /// <summary>The reverse-geocoding service the country lookup asks.</summary>
     public IGeocoder Geocoder { get; init; } = new UnavailableGeocoder();
 
+    /// <summary>The real-time race service (rooms of two, remote calls, the live picture stream).</summary>
+    public IRaceConnection Race { get; init; } = new UnavailableRaceConnection();
+
     /// <summary>Sound players for objects that need one of their own.</summary>
     public ISoundPlayerFactory SoundPlayers { get; init; } = new AudioSoundPlayerFactory();
 

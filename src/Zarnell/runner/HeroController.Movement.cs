@@ -42,11 +42,17 @@ public sealed partial class HeroController
         }
 
         // Off the track: the run ends at once, with neither crash clip nor save-me offer.
+        // In a race this is a crash like any other: the room is left and the opponent wins.
         if (p.Y < -50f || p.X > 10f || p.X < -10f)
         {
-            Modules.startViewOnline = false;
-            RunnerOutsideCalls.ResetRoom();
             Modules.statusGame = StatusGame.over;
+            if (Modules.startViewOnline)
+            {
+                RunnerOutsideCalls.CancelRoom();
+                return;
+            }
+
+            RunnerOutsideCalls.ResetRoom();
             RunnerOutsideCalls.HandleGameOver();
         }
     }

@@ -48,10 +48,17 @@ public static class RunnerOutsideCalls
         Modules.mesSaveMeBox?.Get<MessageSaveMe>()?.StartShowMessage();
     }
 
-    // The race room comes with the online services; until then a run has no room to reset or cancel.
-    public static void ResetRoom() => RecordPending("NetworkMagnager.ResetRoom");
+    public static void ResetRoom()
+    {
+        Record("NetworkMagnager.ResetRoom");
+        ScriptCalls.Send(Modules.networkManager, "NetworkMagnager", "ResetRoom");
+    }
 
-    public static void CancelRoom() => RecordPending("NetworkMagnager.CancelRoom");
+    public static void CancelRoom()
+    {
+        Record("NetworkMagnager.CancelRoom");
+        ScriptCalls.Send(Modules.networkManager, "NetworkMagnager", "CancelRoom");
+    }
 
     public static void HandleGameOver()
     {
@@ -79,10 +86,4 @@ public static class RunnerOutsideCalls
             : null;
 
     private static void Record(string call) => Trace.Record(call);
-
-    private static void RecordPending(string call)
-    {
-        Record(call);
-        PendingCalls.Record(call);
-    }
 }

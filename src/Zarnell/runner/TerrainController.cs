@@ -109,7 +109,7 @@ public sealed class TerrainController : Script
         oldIndexScenesNow = indexScenesNow;
         if (listIndexScenesBonus.Count > 0)
         {
-            indexScenesNow = listIndexScenesBonus[GameServices.Current.Random.Next(listIndexScenesBonus.Count)];
+            indexScenesNow = listIndexScenesBonus[CourseRandom.Current.Next(listIndexScenesBonus.Count)];
         }
 
         runCodeTerrain = RouteLength(indexScenesNow) - 1;
@@ -491,10 +491,10 @@ public sealed class TerrainController : Script
         }
         else
         {
-            var r = GameServices.Current.Random.Next(0, 100);
+            var r = CourseRandom.Current.Next(0, 100);
             if (alternatives.Count > 0 && r < info.percentRan)
             {
-                target = GameServices.Current.Random.Next(alternatives.Count);
+                target = CourseRandom.Current.Next(alternatives.Count);
             }
         }
 
@@ -581,7 +581,7 @@ public sealed class TerrainController : Script
         int drawn;
         do
         {
-            drawn = scenes[GameServices.Current.Random.Next(scenes.Count)];
+            drawn = scenes[CourseRandom.Current.Next(scenes.Count)];
         }
         while (drawn == before);
         return drawn;

@@ -256,6 +256,9 @@ public sealed partial class PageMainGame
     }
 
     /// <summary>A button's enabled or disabled look; a plain button without that look is only made (non-)interactive.</summary>
+    /// <summary>The race is over: the pause button works again.</summary>
+    public void EnablePauseButton() => SetButtonStatus(buttonPause, enable: true);
+
     private static void SetButtonStatus(GameObject? button, bool enable)
     {
         if (button == null)

@@ -60,18 +60,20 @@ public sealed class HeroLaneTests
         Assert.True(f.Hero.doneJumpHero);
     }
 
-    [Fact]
-    public void LeavingTheTrackSidewaysEndsTheRunWithoutASaveMeOffer()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheTrackSidewaysEndsTheRunWithoutASaveMeOfferAndInARaceLeavesTheRoomLikeACrash(bool inRace)
     {
         using var f = new HeroFixture();
-        Modules.startViewOnline = true;
+        Modules.startViewOnline = inRace;
         f.Swipe("L +30 L +30 L");
         f.RunSeconds(4f);
 
         Assert.Equal(StatusGame.over, Modules.statusGame);
-        Assert.False(Modules.startViewOnline);
-        Assert.Equal(1, RunnerOutsideCalls.Count("NetworkMagnager.ResetRoom"));
-        Assert.Equal(1, RunnerOutsideCalls.Count("Modules.HandleGameOver"));
+        Assert.Equal(inRace ? 1 : 0, RunnerOutsideCalls.Count("NetworkMagnager.CancelRoom"));
+        Assert.Equal(inRace ? 0 : 1, RunnerOutsideCalls.Count("NetworkMagnager.ResetRoom"));
+        Assert.Equal(inRace ? 0 : 1, RunnerOutsideCalls.Count("Modules.HandleGameOver"));
         Assert.Equal(0, RunnerOutsideCalls.Count("PageMainGame.ButtonStopRecord"));
         Assert.False(f.SaveMeBox.ActiveSelf);
     }

@@ -1,0 +1,96 @@
+using Zarnell.Online;
+using Zarnell.Server;
+
+namespace Zarnell.Tests.Online.Race;
+
+/// <summary>The game's race client against the real relay of the game server on a loopback port.</summary>
+public sealed class SignalRRaceConnectionTests : IAsyncLifetime
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "zarnell-race-client-" + Guid.NewGuid().ToString("N"));
+    private ServerApp server = null!;
+    private Uri address = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await ServerApp.StartAsync(new ServerOptions("http://127.0.0.1:0", dataDir, RequestsPerSecond: 0), quiet: true);
+        address = new Uri(server.Urls[0].TrimEnd('/') + "/");
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        await server.DisposeAsync();
+        if (Directory.Exists(dataDir))
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task TwoClientsMeetInARoomMirrorAPictureObjectStreamItsNewestStateAndSeeTheOtherLeave()
+    {
+        using var master = new SignalRRaceConnection(address);
+        using var joiner = new SignalRRaceConnection(address);
+        var masterNotices = new List<RaceNotice>();
+        var joinerNotices = new List<RaceNotice>();
+
+        master.Connect("v1.0", "Ann");
+        joiner.Connect("v1.0", "Bob");
+        await Until(() => master.IsConnected && joiner.IsConnected);
+
+        master.JoinRandomRoom();
+        await Until(() => Took(master, masterNotices, RaceNoticeKind.RandomJoinFailed));
+        master.CreateRoom(null, 2);
+        await Until(() => master.InRoom && master.IsMaster);
+        joiner.JoinRandomRoom();
+        await Until(() => joiner.InRoom && master.PlayerCount == 2 && Took(joiner, joinerNotices, RaceNoticeKind.RoomJoined));
+        Assert.False(joiner.IsMaster);
+
+        int picture = master.CreateObject("PreSyncServer");
+        master.Call(RaceTarget.Others, "SendSyncServer");
+        await Until(() => Took(joiner, joinerNotices, RaceNoticeKind.Call));
+        Assert.Equal("SendSyncServer", joinerNotices.Last(n => n.Kind == RaceNoticeKind.Call).Method);
+        int copy = joiner.FindCopy("PreSyncServer(Clone)");
+        Assert.True(copy >= 0);
+
+        for (byte frame = 1; frame <= 20; frame++)
+        {
+            master.SendState(picture, [frame]);
+        }
+
+        byte[]? newest = null;
+        await Until(() => (newest = joiner.TakeState(copy) ?? newest) is [20]);
+        await Until(() => master.PingMs > 0);
+
+        joiner.LeaveRoom();
+        await Until(() => Took(master, masterNotices, RaceNoticeKind.OtherPlayerLeft));
+        Assert.Equal(1, master.PlayerCount);
+        Assert.Equal(-1, joiner.FindCopy("PreSyncServer(Clone)"));
+    }
+
+    [Fact]
+    public async Task AnotherVersionIsNotAdmitted()
+    {
+        using var client = new SignalRRaceConnection(address);
+        client.Connect("v0.9", "Ann");
+        await Task.Delay(500);
+        Assert.False(client.IsConnected);
+    }
+
+    private static bool Took(IRaceConnection connection, List<RaceNotice> seen, RaceNoticeKind kind)
+    {
+        seen.AddRange(connection.TakeNotices());
+        return seen.Any(n => n.Kind == kind);
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the race service did not get there in time");
+            await Task.Delay(10);
+        }
+    }
+}
