@@ -300,6 +300,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             foreach (ref readonly var p in effect.Particles)
             {
+                if (effect.Stretch > 0f)
+                {
+                    var tail = p.Position - (p.Velocity * effect.Stretch);
+                    RL.DrawCylinderEx(GlSpace.Point(p.Position), GlSpace.Point(tail), effect.SizeAt(p) / 2f, 0f, 4, ToRl(effect.ColorAt(p)));
+                    continue;
+                }
+
                 RL.DrawBillboard(view, particleTexture, GlSpace.Point(p.Position), effect.SizeAt(p), ToRl(effect.ColorAt(p)));
             }
         }

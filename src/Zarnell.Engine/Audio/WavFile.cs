@@ -2,7 +2,10 @@ using System.Buffers.Binary;
 
 namespace Zarnell.Engine.Audio;
 
-/// <summary>Writes a clip as a 16-bit mono PCM WAV file, for inspecting synthesised sounds in other tools.</summary>
+/// <summary>
+/// Writes a clip as a 16-bit mono PCM WAV file, for inspecting synthesised sounds in other tools, and reads such
+/// files (16-bit PCM, any channel count, mixed down to mono) back into clips.
+/// </summary>
 public static class WavFile
 {
     public const int HeaderSize = 44;
@@ -36,4 +39,71 @@ public static class WavFile
     }
 
     public static void Write(AudioClip clip, string path) => File.WriteAllBytes(path, Encode(clip));
+
+    /// <summary>The clip a 16-bit PCM WAV file holds; chunks other than "fmt " and "data" are skipped.</summary>
+    /// <exception cref="InvalidDataException">Not a RIFF/WAVE file, not 16-bit PCM, or cut short.</exception>
+    public static AudioClip Decode(string name, ReadOnlySpan<byte> file)
+    {
+        if (file.Length < 12 || !file[..4].SequenceEqual("RIFF"u8) || !file[8..12].SequenceEqual("WAVE"u8))
+        {
+            throw new InvalidDataException($"{name}: not a WAVE file");
+        }
+
+        int channels = 0, rate = 0, bits = 0;
+        var at = 12;
+        while (at + 8 <= file.Length)
+        {
+            var id = file.Slice(at, 4);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(file[(at + 4)..]);
+            var body = at + 8;
+            if (size < 0 || body + size > file.Length)
+            {
+                throw new InvalidDataException($"{name}: chunk runs past the end of the file");
+            }
+
+            if (id.SequenceEqual("fmt "u8) && size >= 16)
+            {
+                var format = BinaryPrimitives.ReadInt16LittleEndian(file[body..]);
+                channels = BinaryPrimitives.ReadInt16LittleEndian(file[(body + 2)..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(file[(body + 4)..]);
+                bits = BinaryPrimitives.ReadInt16LittleEndian(file[(body + 14)..]);
+                if (format != 1 || bits != 16 || channels < 1 || rate <= 0)
+                {
+                    throw new InvalidDataException($"{name}: only 16-bit PCM is read");
+                }
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                if (channels == 0)
+                {
+                    throw new InvalidDataException($"{name}: data before its format");
+                }
+
+                return new AudioClip(name, MixDown(file.Slice(body, size), channels), rate);
+            }
+
+            // Chunks are padded to an even length.
+            at = body + size + (size & 1);
+        }
+
+        throw new InvalidDataException($"{name}: no data chunk");
+    }
+
+    private static float[] MixDown(ReadOnlySpan<byte> data, int channels)
+    {
+        var frames = data.Length / (sizeof(short) * channels);
+        var samples = new float[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var sum = 0f;
+            for (var c = 0; c < channels; c++)
+            {
+                sum += BinaryPrimitives.ReadInt16LittleEndian(data[(((i * channels) + c) * sizeof(short))..]) / (float)short.MaxValue;
+            }
+
+            samples[i] = sum / channels;
+        }
+
+        return samples;
+    }
 }

@@ -5,7 +5,9 @@ namespace Zarnell.Engine.Rendering;
 
 /// <summary>
 /// A simple billboard emitter simulated on game time. It emits for <see cref="Duration"/> seconds (again and
-/// again when looping); <see cref="IsPlaying"/> stays true until its last particle has died.
+/// again when looping); <see cref="IsPlaying"/> stays true until its last particle has died. Particles start at
+/// the emitter, or on a ring around it (<see cref="EmitRadius"/>), and fly along its up axis within
+/// <see cref="Spread"/>; with <see cref="Stretch"/> each is drawn as a streak trailing its motion.
 /// </summary>
 public sealed class ParticleEffect : Script
 {
@@ -45,6 +47,18 @@ public sealed class ParticleEffect : Script
     public Vector3 Gravity { get; set; }
 
     public int MaxParticles { get; set; } = 64;
+
+    /// <summary>Outer radius of the ring, in the emitter's local x–z plane, particles start on (0: at the emitter).</summary>
+    public float EmitRadius { get; set; }
+
+    /// <summary>Inner radius of that ring: a hole in the middle keeps particles off the emitter's axis.</summary>
+    public float EmitInnerRadius { get; set; }
+
+    /// <summary>
+    /// Seconds of motion a particle's streak trails behind it (0 draws a round billboard): a streak is as long as
+    /// the way the particle covers in that time, tapering from its size at the head to a point.
+    /// </summary>
+    public float Stretch { get; set; }
 
     public int ParticleCount { get; private set; }
 
@@ -162,6 +176,9 @@ public sealed class ParticleEffect : Script
         EndColor = s.EndColor;
         Gravity = s.Gravity;
         MaxParticles = s.MaxParticles;
+        EmitRadius = s.EmitRadius;
+        EmitInnerRadius = s.EmitInnerRadius;
+        Stretch = s.Stretch;
         random = new Random(7919);
     }
 
@@ -176,9 +193,19 @@ public sealed class ParticleEffect : Script
         var polar = (float)random.NextDouble() * spread;
         var azimuth = (float)random.NextDouble() * MathF.Tau;
         var local = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+        var start = Transform.Position;
+        if (EmitRadius > 0f)
+        {
+            // Uniform over the ring's area: the square root spreads the radii.
+            var inner = Math.Clamp(EmitInnerRadius, 0f, EmitRadius) / EmitRadius;
+            var radius = EmitRadius * MathF.Sqrt((inner * inner) + ((1f - (inner * inner)) * (float)random.NextDouble()));
+            var around = (float)random.NextDouble() * MathF.Tau;
+            start += Transform.TransformDirection(new Vector3(MathF.Cos(around), 0f, MathF.Sin(around))) * radius;
+        }
+
         particles[ParticleCount++] = new Particle
         {
-            Position = Transform.Position,
+            Position = start,
             Velocity = Transform.TransformDirection(local) * Speed * (0.6f + (0.4f * (float)random.NextDouble())),
             Lifetime = Lifetime * (0.8f + (0.2f * (float)random.NextDouble())),
             Size = StartSize,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Zarnell.Builders.Ui;
 using Zarnell.Content.Actors;
 using Zarnell.Engine;
 using Zarnell.Runner;
@@ -48,6 +49,7 @@ public static class ActorSetup
             var holder = world.Create("ActorTemplates");
             holder.KeepAcrossLoads = true;
             templates = new Built(ActorTemplates.Build(world, holder.Transform), ItemModelTemplates.Build(world, holder.Transform));
+            MarkSales(templates);
             built.AddOrUpdate(world, templates);
         }
 
@@ -57,6 +59,25 @@ public static class ActorSetup
     }
 
     private sealed record Built(ActorTemplates Actors, ItemModelTemplates Items);
+
+    private static void MarkSales(Built templates)
+    {
+        foreach (var hero in templates.Actors.Runners.Select(r => r.Get<HeroController>()))
+        {
+            if (hero != null && CastPrices.CharactersOnSale.Contains(hero.idHero))
+            {
+                hero.iconSale = GameIcons.Sale;
+            }
+        }
+
+        foreach (var skis in templates.Items.Boards.Select(b => b.Get<SkisController>()))
+        {
+            if (skis != null && CastPrices.BoardsOnSale.Contains(skis.idSkis))
+            {
+                skis.iconSale = GameIcons.Sale;
+            }
+        }
+    }
 
     /// <summary>Fills the air trail's pools (coins, air pickups, collect effects) once.</summary>
     public static void FillHighItems(World world, HighItemsController trail)

@@ -49,9 +49,16 @@ public static class MainGameScene
         backKey.screens = [containers.MainGame, containers.HeroConstruct, containers.Achievement, containers.ShopItem, containers.HighScore, containers.OpenBox];
         var page = MainScreenBuilder.Build(world, camera, containers);
         ResultScreensBuilder.Build(world, containers);
-        // Until the hero and shop screens are built, their containers show a title and a way home.
-        ComingScreenBuilder.Build(world, containers.HeroConstruct, AllLanguages.menuHero, GameIcons.AvatarNull);
-        ComingScreenBuilder.Build(world, containers.ShopItem, AllLanguages.menuShop, GameIcons.Coin);
+        world.Lifecycle.BeginBatch();
+        try
+        {
+            Hero.HeroScreenBuilder.Build(world, containers.HeroConstruct);
+            Shop.ShopScreenBuilder.Build(world, containers.ShopItem);
+        }
+        finally
+        {
+            world.Lifecycle.EndBatch();
+        }
         var inRun = InRunDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
         RaceDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasRaceDialogs", main.Transform, sortOrder: 41).Transform, page);
         page.panelFakeCity = look.FakeCity;

@@ -43,7 +43,7 @@ public static class RunHudBuilder
     {
         page.parReborn = Effect(world, "ParReborn", main);
         page.parSkisCollider = Effect(world, "ParSkisCollider", main);
-        page.parSpeedFly = Effect(world, "ParSpeedFly", main);
+        page.parSpeedFly = SpeedLines(world, main.Find("MainCamera") ?? main);
         page.parentCam = world.Create("ParentCam", main);
     }
 
@@ -91,6 +91,11 @@ public static class RunHudBuilder
         UiKit.Image(UiKit.Rect(world, "Icon", tile.Transform, new Vector2(0f, 4f), new Vector2(66f, 66f)), Color.White).Sprite = GameIcons.HeadStart;
         var badge = UiKit.Panel(world, "Badge", tile.Transform, new Vector2(32f, -32f), new Vector2(36f, 30f), UiStyle.Menu.Danger, 15f);
         UiKit.Text(world, "Number", badge.Transform, Vector2.Zero, new Vector2(34f, 28f), 18, UiStyle.Menu.BodyText, text: "0");
+
+        // While the hoverbike may not be used (a roof overhead) a dark veil with a padlock lies over the head start.
+        var veil = UiKit.Picture(world, "IconLock", tile.Transform, Vector2.Zero, 92f, GameIcons.Lock);
+        veil.Enabled = false;
+
         var pop = tile.GameObject.Add<StateAnimator>();
         pop.AddState("Idle", new AnimationClip("ItemButtonIdle"));
         pop.AddState("Open", new AnimationClip("ItemButtonOpen").AddScale("", 0f, new Vector3(0.4f, 0.4f, 1f)).AddScale("", 0.18f, new Vector3(1.1f, 1.1f, 1f)).AddScale("", 0.26f, Vector3.One));
@@ -104,14 +109,15 @@ public static class RunHudBuilder
         // are shown only the outer column is used) and clear of the tutorial's text.
         var timersWidth = PowerUpPanelBuilder.ContainerWidth;
         page.containMesItems = UiKit.Rect(world, "ContainMesItems", hud, new Vector2(234f - (timersWidth / 2f), 120f), new Vector2(timersWidth, 320f)).GameObject;
-        page.containEffectAddPoint = UiKit.Stretched(world, "ContainEffectAddPoint", hud).GameObject;
+        // The "+N" of a multiplier or a score booster rises from just below the multiplier.
+        page.containEffectAddPoint = UiKit.Rect(world, "ContainEffectAddPoint", hud, new Vector2(28f, 286f), new Vector2(120f, 60f)).GameObject;
     }
 
     private static void BuildPanels(World world, Transform hud, PageMainGame page)
     {
         page.panelShowEatItemsLeft = PowerUpPanelBuilder.Build(world, "PanelShowEatItemsLeft", hud, rightColumn: false);
         page.panelShowEatItemsRight = PowerUpPanelBuilder.Build(world, "PanelShowEatItemsRight", hud, rightColumn: true);
-        page.panelEffectAddPoint = Hidden(world, "PanelEffectAddPoint", hud);
+        page.panelEffectAddPoint = AddPointPopup(world, hud);
         page.panelViewEnemy = Hidden(world, "PanelViewEnemy", hud);
         page.panelGameGuide = GameGuide(world, hud);
         page.panelMissions = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
@@ -125,6 +131,29 @@ public static class RunHudBuilder
     private static void BuildDialogs(World world, Transform hud, PageMainGame page)
     {
         page.resultOnlineBox = Dialog(world, "ResultOnlineBox", hud);
+    }
+
+    /// <summary>
+    /// The "+N" popup: gold figures ("TextXPoint") on a dark pill, popping up, rising from the parent's centre and
+    /// fading over the 0.3 s the popup lives.
+    /// </summary>
+    private static GameObject AddPointPopup(World world, Transform parent)
+    {
+        var style = UiStyle.Menu;
+        var popup = UiKit.Rect(world, "PanelEffectAddPoint", parent, Vector2.Zero, new Vector2(110f, 56f)).GameObject;
+        UiKit.Panel(world, "Pill", popup.Transform, Vector2.Zero, new Vector2(96f, 48f), style.Panel.WithAlpha(0.85f), 24f);
+        UiKit.Text(world, "TextXPoint", popup.Transform, Vector2.Zero, new Vector2(96f, 48f), 34, style.Accent, text: "+1");
+        var rise = new AnimationClip("AddPointRise")
+            .AddPosition("", 0f, Vector3.Zero).AddPosition("", 0.3f, new Vector3(0f, 28f, 0f))
+            .AddScale("", 0f, new Vector3(0.5f, 0.5f, 1f)).AddScale("", 0.08f, new Vector3(1.25f, 1.25f, 1f)).AddScale("", 0.18f, Vector3.One);
+        foreach (var part in new[] { "Pill", "TextXPoint" })
+        {
+            rise.AddAlpha(part, 0f, 1f).AddAlpha(part, 0.2f, 1f).AddAlpha(part, 0.3f, 0f);
+        }
+
+        popup.Add<StateAnimator>().AddState("Rise", rise);
+        popup.SetActive(false);
+        return popup;
     }
 
     private static GameObject Hidden(World world, string name, Transform parent)
@@ -166,6 +195,36 @@ public static class RunHudBuilder
         animator.AddAnyStateTransition("Close", "TriClose");
         panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    /// <summary>
+    /// The speed lines of a lift (jetpack, hoverbike, trampoline), on the run camera: white streaks start on a ring
+    /// far ahead, clear of the middle of the picture where the runner is, and rush past the camera along its view,
+    /// so they converge on the vanishing point like the blur of a fast ride.
+    /// </summary>
+    private static GameObject SpeedLines(World world, Transform camera)
+    {
+        var lines = world.Create("ParSpeedFly", camera);
+        lines.Transform.LocalPosition = new Vector3(0f, -0.5f, 30f);
+
+        // The emitter's up axis points back at the camera; its ring lies across the view.
+        lines.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var effect = lines.Add<ParticleEffect>();
+        effect.PlayOnEnable = false;
+        effect.Loop = true;
+        effect.Rate = 100f;
+        effect.MaxParticles = 80;
+        effect.Speed = 85f;
+        effect.Spread = 1f;
+        effect.Lifetime = 0.4f;
+        effect.EmitRadius = 8f;
+        effect.EmitInnerRadius = 3.4f;
+        effect.Stretch = 0.12f;
+        effect.StartSize = 0.2f;
+        effect.EndSize = 0.14f;
+        effect.StartColor = new Color(1f, 1f, 1f, 0.9f);
+        effect.EndColor = new Color(1f, 1f, 1f, 0.25f);
+        return lines;
     }
 
     private static GameObject Effect(World world, string name, Transform parent)

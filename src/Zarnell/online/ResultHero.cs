@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
+using Zarnell.Progress;
 using Zarnell.Runner;
 using Zarnell.State;
 
@@ -10,8 +11,7 @@ namespace Zarnell.Online;
 public static class ResultHero
 {
     /// <summary>The template of the character in use, or null when the catalogue does not hold it.</summary>
-    public static HeroController? InUse() =>
-        Modules.listHeroUse.Find(h => h.Get<HeroController>()?.idHero == Modules.codeHeroUse)?.Get<HeroController>();
+    public static HeroController? InUse() => CastChoice.HeroInUse()?.Get<HeroController>();
 
     /// <summary>Destroys a shown model together with the shadow it left on the ground.</summary>
     public static void Remove(World world, GameObject? model)

@@ -18,10 +18,16 @@ public sealed class ChangeImageClick : Script
     public Sprite? spriteOriginButton;
     public Color colorOriginButton;
 
+    /// <summary>Where the press is reported; without one, the main camera (the screen on it).</summary>
+    public GameObject? screen;
+
+    /// <summary>The item's live model when it lives outside the item (a 3D thumbnail over a strip); else child 0 and 1.</summary>
+    public GameObject? thumbnail;
+
     /// <summary>Tells the screen on the main camera which item was pressed (<paramref name="nameFunction"/> with <see cref="codeObject"/>), then shows the selected look.</summary>
     public void ButtonClick(string nameFunction)
     {
-        World.Rendering.MainCamera?.GameObject.SendMessage(nameFunction, codeObject);
+        (screen ?? World.Rendering.MainCamera?.GameObject)?.SendMessage(nameFunction, codeObject);
         OpenImageFront();
     }
 
@@ -56,7 +62,9 @@ public sealed class ChangeImageClick : Script
         }
     }
 
-    private GameObject? Model() => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
+    private GameObject? Model() => thumbnail ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null);
 
-    private RotateZModels? Spinner() => Transform.ChildCount > 1 ? Transform.GetChild(1).GameObject.Get<RotateZModels>() : null;
+    private RotateZModels? Spinner() => thumbnail != null
+        ? thumbnail.Get<RotateZModels>()
+        : Transform.ChildCount > 1 ? Transform.GetChild(1).GameObject.Get<RotateZModels>() : null;
 }

@@ -49,7 +49,8 @@ public sealed class ShadowFixed : Script
             return;
         }
 
-        if (pointRaycast == null || !World.Physics.Raycast(pointRaycast.Transform.Position, -Vector3.UnitY, out var found, RayLength, colliderAllow))
+        // A hidden probe (inside a hidden figure) casts no shadow.
+        if (pointRaycast == null || !pointRaycast.ActiveInHierarchy || !World.Physics.Raycast(pointRaycast.Transform.Position, -Vector3.UnitY, out var found, RayLength, colliderAllow))
         {
             hit = null;
             Live()?.SetActive(false);

@@ -5,6 +5,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Presentation;
+using Zarnell.Progress;
 using Zarnell.Runner;
 using Zarnell.Social;
 using Zarnell.State;
@@ -80,7 +81,7 @@ public sealed partial class PageMainGame
 
         Modules.mainCharacter = null;
         HeroController? hero = null;
-        var template = Modules.listHeroUse.Find(h => h.Get<HeroController>()?.idHero == Modules.codeHeroUse);
+        var template = CastChoice.HeroInUse();
         if (template != null && containMainGame != null)
         {
             var runner = World.Copy(template, containMainGame.Transform);
@@ -91,7 +92,7 @@ public sealed partial class PageMainGame
             hero?.CallAniMenu(hero.aniActionMenu, 1f, true);
         }
 
-        var board = Modules.listSkisUse.Find(s => s.Get<SkisController>()?.idSkis == Modules.codeSkisUse);
+        var board = CastChoice.SkisInUse();
         if (hero != null && board != null)
         {
             hero.mySkis = board;
@@ -307,6 +308,7 @@ public sealed partial class PageMainGame
     {
         if (createEnemyLeft is { IsDestroyed: false })
         {
+            createEnemyLeft.Get<ShadowFixed>()?.RemoveShadow();
             World.Destroy(createEnemyLeft);
         }
 

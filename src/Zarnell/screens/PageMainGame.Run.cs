@@ -164,6 +164,8 @@ public sealed partial class PageMainGame
         {
             spend.codeItem = code;
         }
+
+        Modules.ShowHoverbikeLock(button);
         if (Modules.GetChildGameObject(button, "Icon")?.Get<Image>() is { } picture)
         {
             picture.Sprite = icon;

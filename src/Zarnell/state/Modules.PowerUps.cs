@@ -181,26 +181,30 @@ public static partial class Modules
 
         foreach (var button in containButtonBuy.Transform.Children)
         {
-            if (button.GameObject.Get<IItemBuyButton>()?.codeItem != "headStart")
-            {
-                continue;
-            }
+            ShowHoverbikeLock(button.GameObject);
+        }
+    }
 
-            var iconLock = button.Find("IconLock");
-            if (iconLock == null)
-            {
-                continue;
-            }
+    /// <summary>
+    /// On a head-start button: its child "IconLock" (its image and each of its children) shown exactly while the
+    /// hoverbike is not allowed. Also run on a button made while the permission stands still.
+    /// </summary>
+    public static void ShowHoverbikeLock(GameObject button)
+    {
+        if (button.Get<IItemBuyButton>()?.codeItem != "headStart" || button.Transform.Find("IconLock") is not { } iconLock)
+        {
+            return;
+        }
 
-            foreach (var image in iconLock.GameObject.GetAll<Image>())
-            {
-                image.Enabled = !valueSet;
-            }
+        var locked = !allowUseHoverbike;
+        foreach (var image in iconLock.GameObject.GetAll<Image>())
+        {
+            image.Enabled = locked;
+        }
 
-            foreach (var child in iconLock.Children)
-            {
-                child.GameObject.SetActive(!valueSet);
-            }
+        foreach (var child in iconLock.Children)
+        {
+            child.GameObject.SetActive(locked);
         }
     }
 

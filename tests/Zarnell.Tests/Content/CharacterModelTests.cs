@@ -17,7 +17,7 @@ public class CharacterModelTests
         HumanBones.UpperLegRight, HumanBones.LowerLegRight, HumanBones.FootRight,
     ];
 
-    public static TheoryData<string> Codes => ["001", "002", "003", "004", CharacterLooks.ChaserCode];
+    public static TheoryData<string> Codes => [.. CharacterLooks.Runners.Select(l => l.Code), CharacterLooks.ChaserCode];
 
     [Theory]
     [MemberData(nameof(Codes))]
@@ -41,13 +41,27 @@ public class CharacterModelTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void APersonStandsOnItsSolesAboutOnePointEightTallAndFitsTheRunnerCollider(string code)
+    public void APersonStandsOnItsSolesAboutOnePointEightTallTimesItsStature(string code)
     {
+        var stature = CharacterLooks.ForCode(code)!.Stature;
         var (min, max) = WorldBounds(Build(code));
 
         Assert.InRange(min.Y, -0.01f, 0.01f);
-        Assert.InRange(max.Y, 1.75f, 1.95f);
-        Assert.InRange(max.X - min.X, 0.5f, 1.1f);
+        // Headwear may rise above the hair line: the jackal's ears, a bun, puffs, a crest.
+        Assert.InRange(max.Y / stature, 1.75f, 2.1f);
+        Assert.InRange((max.X - min.X) / stature, 0.5f, 1.1f);
+    }
+
+    [Fact]
+    public void EachRunnerHasItsOwnBuildAndBodyCodeNotOnlyItsOwnColours()
+    {
+        var builds = CharacterLooks.Runners.Select(l => (l.HairStyle, l.Stature, l.Width, l.HeadSize)).ToList();
+
+        Assert.Equal(7, CharacterLooks.Runners.Count);
+        Assert.Equal(builds.Count, builds.Distinct().Count());
+        Assert.Equal(7, CharacterLooks.Runners.Select(l => l.HairStyle).Distinct().Count());
+        Assert.Equal(7, CharacterLooks.Runners.Select(l => l.BodyCode).Distinct().Count());
+        Assert.Equal(["001", "002", "003", "004", "005", "006", "007"], CharacterLooks.Runners.Select(l => l.Code));
     }
 
     [Fact]
@@ -55,13 +69,13 @@ public class CharacterModelTests
     {
         var world = new World { ThrowScriptErrors = true };
         var heads = new HashSet<Mesh>();
-        foreach (var code in new[] { "001", "002", "003", "004" })
+        foreach (var code in CharacterLooks.Runners.Select(l => l.Code))
         {
             heads.Add(CharacterBuilder.Build(world, code).Transform.Find(HumanBones.HeadPath)!.GameObject.Get<MeshRenderer>()!.Mesh!);
         }
 
         heads.Add(ChaserBuilder.Build(world).Transform.Find(HumanBones.HeadPath)!.GameObject.Get<MeshRenderer>()!.Mesh!);
-        Assert.Equal(5, heads.Count);
+        Assert.Equal(CharacterLooks.Runners.Count + 1, heads.Count);
     }
 
     [Fact]

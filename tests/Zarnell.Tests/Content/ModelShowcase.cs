@@ -36,7 +36,8 @@ internal static class ModelShowcase
         Place(jet, new Vector3(-4.6f, 0, 1.5f), 30);
         Place(CharacterBuilder.Build(world, "004"), new Vector3(4.6f, 0, 1.5f), -30);
 
-        for (var i = 0; i < HoverboardBuilder.Codes.Count; i++)
+        // The first four boards; the whole set has its own lineup.
+        for (var i = 0; i < 4; i++)
         {
             var board = HoverboardBuilder.Build(world, HoverboardBuilder.Codes[i]);
             board.Transform.Position = new Vector3(-3.3f + (i * 0.85f), 0.35f, -1.6f);

@@ -51,6 +51,82 @@ public sealed class GameScreensScreenshotTests
     }
 
     [DisplayFact]
+    public void AJetpackFlightWithItsSpeedLines()
+    {
+        using var run = new GameScenario(RunScreenGapsTests.Catalogue, ["E", "E", "J", "E", "E", "E", "E", "E"]);
+        Modules.totalSkis = 3;
+        run.StartRun();
+        Assert.True(run.RunUntil(() => Modules.useRocket, 8f));
+        run.RunSeconds(0.8f);
+
+        AssertDrawn(Capture(run.World, "game-jetpack.png"));
+    }
+
+    [DisplayFact]
+    public void AMultiplierUnderARoofWithTheHeadStartLocked()
+    {
+        using var run = new GameScenario(RunScreenGapsTests.Catalogue, ["E", "E", "U", "E", "E", "E"]);
+        Modules.totalHeadStart = 2;
+        Modules.totalSkis = 3;
+        run.StartRun();
+        Assert.True(run.RunUntil(() => Modules.useXPoint, 8f));
+        run.RunSeconds(0.05f);
+
+        AssertDrawn(Capture(run.World, "game-multiplier-locked.png"));
+    }
+
+    [DisplayTheory]
+    [InlineData("English", 540, 960)]
+    [InlineData("Japanese", 540, 960)]
+    [InlineData("Arabic", 540, 960)]
+    public void TheShopWithAnOpenRowANotEnoughNoteAndTheUpgrades(string language, int width, int height)
+    {
+        using var run = new GameScenario(null, [], language: language);
+        Assert.True(run.RunUntil(() => Modules.mainCharacter != null, 10f));
+        run.RunSeconds(1f);
+        Modules.totalCoin = 1200;
+        Modules.levelUpgradeRocket = 3;
+        Modules.levelUpgradeMagnet = 7;
+        run.Tap("ContainMainGame/ButtonShop");
+        Assert.True(Modules.containShopItem!.ActiveSelf);
+        run.Tap("ContainShopItem/Item4/ButDown");
+        run.RunSeconds(0.3f);
+        run.Tap("ContainShopItem/Item5/ButBuy");
+        Assert.Equal(1200, Modules.totalCoin);
+        var tag = $"{language.ToLowerInvariant()}{(width > height ? "-landscape" : "")}";
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-shop-{tag}.png", width, height));
+
+        run.Tap("ContainShopItem/ButtonUpgrades");
+        run.RunSeconds(0.2f);
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-shop-upgrades-{tag}.png", width, height));
+    }
+
+    [DisplayTheory]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    [InlineData("Arabic")]
+    public void TheHeroScreenWithALockedCharacterAndARiderOnTheBoardsTab(string language)
+    {
+        using var run = new GameScenario(null, [], language: language);
+        Assert.True(run.RunUntil(() => Modules.mainCharacter != null, 10f));
+        run.RunSeconds(1f);
+        Modules.totalCoin = 9000;
+        run.Tap("ContainMainGame/ButtonHero");
+        Assert.True(Modules.containHeroConstruct!.ActiveSelf);
+        run.RunSeconds(0.4f);
+        run.Tap("ContainHeroConstruct/ItemHero005");
+        run.RunSeconds(0.5f);
+        var tag = language.ToLowerInvariant();
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-hero-{tag}.png"));
+
+        run.Tap("ContainHeroConstruct/ButtonHoverboard");
+        run.RunSeconds(0.4f);
+        run.Tap("ContainHeroConstruct/ItemSkis004");
+        run.RunSeconds(0.5f);
+        AssertDrawn(WindowCapture.Capture(run.World, $"game-hero-boards-{tag}.png"));
+    }
+
+    [DisplayFact]
     public void TheTutorialOfAFirstRunInGerman()
     {
         using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "E", "E"], tutorial: true, language: "German");

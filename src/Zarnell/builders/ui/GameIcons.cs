@@ -35,6 +35,8 @@ public static class GameIcons
         TwoTimesIconPainter.Paint(c, IconStyle.Darker(IconStyle.Green, 0.45f));
     });
 
+    private static readonly Lazy<Sprite> LockIcon = Icon("IconLock", LockIconPainter.Paint);
+    private static readonly Lazy<Sprite> SaleIcon = Icon("IconSale", SaleIconPainter.Paint);
     private static readonly Lazy<Sprite> HoverbikeIcon = Icon("IconItemHoverbike", c => Badge(c, IconStyle.Indigo, HoverbikeIconPainter.Paint));
 
     /// <summary>The picture of a player who has none.</summary>
@@ -65,6 +67,12 @@ public static class GameIcons
 
     public static Sprite Hoverbike => HoverbikeIcon.Value;
 
+    /// <summary>A closed padlock: what cannot be used just now.</summary>
+    public static Sprite Lock => LockIcon.Value;
+
+    /// <summary>The badge of a character or board on sale in the hero screen.</summary>
+    public static Sprite Sale => SaleIcon.Value;
+
     /// <summary>The timer panels' icons by power-up: hoverboard, sneakers, magnet, jetpack, 2x multiplier, hoverbike.</summary>
     public static List<Sprite> PowerUps() => [HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike];
 
@@ -73,7 +81,7 @@ public static class GameIcons
 
     /// <summary>Every icon, each once.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        [AvatarNull, Coin, Key, Hoverboard, HeadStart, ScoreBooster, MysteryBox, HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike];
+        [AvatarNull, Coin, Key, Hoverboard, HeadStart, ScoreBooster, MysteryBox, HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike, Lock, Sale];
 
     private static Lazy<Sprite> Icon(string name, Action<IconCanvas> paint) => new(() =>
     {

@@ -1,3 +1,4 @@
+using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Runner;
@@ -12,7 +13,7 @@ namespace Zarnell.Content.Actors;
 public sealed class ActorTemplates
 {
     /// <summary>The character codes, in the order of the hero screen's strip.</summary>
-    public static readonly IReadOnlyList<string> Codes = ["001", "002", "003", "004"];
+    public static readonly IReadOnlyList<string> Codes = [.. CharacterLooks.Runners.Select(look => look.Code)];
 
     private ActorTemplates(IReadOnlyList<GameObject> runners, GameObject chaser, GameObject policeCar, GameObject shadow)
     {
@@ -37,7 +38,7 @@ public sealed class ActorTemplates
     {
         var shadow = ShadowTemplateBuilder.Build(world, holder);
         var runners = Codes.Select(code => RunnerTemplateBuilder.Build(world, code, holder, shadow)).ToList();
-        return new ActorTemplates(runners, ChaserTemplateBuilder.Build(world, holder), PoliceCarTemplateBuilder.Build(world, holder), shadow);
+        return new ActorTemplates(runners, ChaserTemplateBuilder.Build(world, holder, shadow), PoliceCarTemplateBuilder.Build(world, holder), shadow);
     }
 
     /// <summary>Fills the pools of the air trail and the pickup effects.</summary>

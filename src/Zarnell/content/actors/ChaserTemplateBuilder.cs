@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarnell.Content.Models;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
+using Zarnell.Engine.Physics;
 using Zarnell.Engine.Scene;
 using Zarnell.Runner;
 
@@ -9,7 +10,8 @@ namespace Zarnell.Content.Actors;
 
 /// <summary>
 /// The chaser template: the uniformed figure drawn at <see cref="ActorScale.Model"/> under "Model" (its only direct
-/// child, so showing and hiding the chaser switches exactly the figure), with its clips and depths.
+/// child, so showing and hiding the chaser switches exactly the figure), with its clips, depths and shadow. The
+/// shadow's probe sits inside the figure, so a hidden chaser casts none.
 /// </summary>
 public static class ChaserTemplateBuilder
 {
@@ -32,7 +34,8 @@ public static class ChaserTemplateBuilder
     /// </summary>
     public const int TimeDelayFollow = 10;
 
-    public static GameObject Build(World world, Transform holder)
+    /// <param name="shadow">The shadow's template, shared with the runners.</param>
+    public static GameObject Build(World world, Transform holder, GameObject shadow)
     {
         var root = world.Create("EnemyLeft", holder);
         root.SetActive(false);
@@ -51,6 +54,14 @@ public static class ChaserTemplateBuilder
 
         // The near and far sounds are the shared clips of the state record (audioPoNear, audioPoFar), set by the audio set-up.
         chaser.playAudio = true;
+
+        // Mid-body in the figure's own units, like the runners' probe.
+        var probe = world.Create(RunnerTemplateBuilder.ProbeName, model.Transform);
+        probe.Transform.LocalPosition = new Vector3(0f, RunnerTemplateBuilder.BodySize.Y / 2f / ActorScale.Model, 0f);
+        var shadowFixed = root.Add<ShadowFixed>();
+        shadowFixed.fakeShadow = shadow;
+        shadowFixed.pointRaycast = probe;
+        shadowFixed.colliderAllow = Layers.Mask("VIZ-Terrain", "VIZ-Barrier");
         return root;
     }
 }

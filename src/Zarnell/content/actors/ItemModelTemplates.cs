@@ -8,7 +8,7 @@ namespace Zarnell.Content.Actors;
 
 /// <summary>
 /// The item models the power-ups put on the runner's bones, as hidden templates: sneakers, magnet, jetpack,
-/// hoverbike and the hoverboards. Each carries its attachment entry for the runners' body and, where the item
+/// hoverbike and the hoverboards. Each carries an attachment entry for every runner's body and, where the item
 /// draws coins, its <see cref="MagnetController"/> (the magnet pulls every coin near it; sneakers and boards take
 /// the coins they pass over).
 /// </summary>
@@ -63,7 +63,7 @@ public sealed class ItemModelTemplates
             board.Name = "Board" + code;
             var skis = board.Add<SkisController>();
             skis.idSkis = code;
-            skis.costSkis = i == 0 ? 0f : 5000f * i;
+            skis.costSkis = CastPrices.Boards[i];
             skis.noteSkis = i;
             AddMagnet(board, TypeMagnet.hoverboard, CarryRadius);
             boards.Add(board);
@@ -79,15 +79,20 @@ public sealed class ItemModelTemplates
         root.SetActive(false);
         root.Transform.LocalScale = new System.Numerics.Vector3(ActorScale.Model);
         model.Transform.SetParent(root.Transform, keepWorld: false);
-        var mount = ItemMounts.For(item) ?? throw new InvalidOperationException($"no attachment record for '{item}'");
-        root.Add<ItemAddHero>().setupItem.Add(new SetupItemBody
+        var entries = root.Add<ItemAddHero>().setupItem;
+        foreach (var look in CharacterLooks.Runners)
         {
-            codeBody = HumanBones.BodyCode,
-            nameBoneAdd = mount.Bone,
-            localPoint = mount.LocalPoint,
-            localAngle = mount.LocalAngle,
-            localScale = mount.LocalScale,
-        });
+            var mount = ItemMounts.For(item, look) ?? throw new InvalidOperationException($"no attachment record for '{item}'");
+            entries.Add(new SetupItemBody
+            {
+                codeBody = look.BodyCode,
+                nameBoneAdd = mount.Bone,
+                localPoint = mount.LocalPoint,
+                localAngle = mount.LocalAngle,
+                localScale = mount.LocalScale,
+            });
+        }
+
         return root;
     }
 

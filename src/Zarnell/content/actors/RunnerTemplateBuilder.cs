@@ -13,7 +13,8 @@ namespace Zarnell.Content.Actors;
 /// One runner template: the character's model drawn at <see cref="ActorScale.Model"/> under "Model" (which carries
 /// the clip player, since the clips' paths start at the model's root), a physics body that slides in its lane, the
 /// collision shape "myCollider", the probe "PointCheckRay", the intro's start point "PointShowHero", the shadow, the
-/// menu prop the run start puts away, the three display models, every clip field and the movement tuning.
+/// board stowed on its back, the menu prop the run start puts away, the three display models, every clip field and
+/// the movement tuning.
 /// </summary>
 public static class RunnerTemplateBuilder
 {
@@ -65,11 +66,12 @@ public static class RunnerTemplateBuilder
         var showPoint = world.Create(ShowPointName, root.Transform);
         showPoint.Transform.LocalPosition = ShowPoint;
 
+        var index = IndexOf(look);
         var hero = root.Add<HeroController>();
         hero.idHero = look.Code;
-        hero.costHero = CostOf(code);
-        hero.noteHero = NoteOf(code);
-        hero.codeBody = HumanBones.BodyCode;
+        hero.costHero = CastPrices.Characters[index];
+        hero.noteHero = index;
+        hero.codeBody = look.BodyCode;
         hero.listObjectHide = [phone];
         hero.aniHero = player;
         hero.myCollider = shape;
@@ -77,6 +79,8 @@ public static class RunnerTemplateBuilder
         hero.pointShowHero = showPoint;
         ClipFields.FillRunner(hero);
         Tune(hero);
+
+        StowedBoard(world, root, model, look);
 
         var shadowFixed = root.Add<ShadowFixed>();
         shadowFixed.fakeShadow = shadow;
@@ -89,6 +93,31 @@ public static class RunnerTemplateBuilder
         hero.modelIdelWin = DisplayModel(world, look, holder, "Win", "modelIdelWin");
         hero.modelIdelLose = DisplayModel(world, look, holder, "Lose", "modelIdelLose");
         return root;
+    }
+
+    /// <summary>
+    /// The board carried on the back (<see cref="ItemNames.StowedSkis"/>), shown by <see cref="CheckUseSkis"/>
+    /// while none is ridden; its child takes the look of the chosen board whenever it is shown.
+    /// </summary>
+    private static void StowedBoard(World world, GameObject root, GameObject model, CharacterLook look)
+    {
+        var mount = ItemMounts.For(ItemNames.StowedSkis, look)!.Value;
+        var back = model.Transform.FindDescendant(mount.Bone) ?? throw new InvalidOperationException($"no bone '{mount.Bone}'");
+        var cache = ModelCache.Of(world);
+        var stowed = world.Create(ItemNames.StowedSkis, back);
+        stowed.Transform.LocalPosition = mount.LocalPoint;
+        stowed.Transform.LocalEulerAngles = mount.LocalAngle;
+        stowed.Transform.LocalScale = mount.LocalScale;
+        ModelParts.Draw(stowed, HoverboardBuilder.StowedMesh(world, HoverboardBuilder.Codes[0]), cache.Painted);
+        var skin = world.Create("BoardSkin", stowed.Transform).Add<ChangeMeshHoverboard>();
+        foreach (var code in HoverboardBuilder.Codes)
+        {
+            skin.listHoverboard.Add(new SetupMeshHoverboard { id = code, mesh = HoverboardBuilder.StowedMesh(world, code), material = cache.Painted });
+        }
+
+        var check = root.Add<CheckUseSkis>();
+        check.boneControllSkis = model.Transform.FindDescendant(HumanBones.BoardMount)?.GameObject;
+        check.meshShowSkis = stowed;
     }
 
     /// <summary>The movement values of <see cref="RunnerTuning"/>.</summary>
@@ -120,28 +149,23 @@ public static class RunnerTemplateBuilder
     {
         var model = CharacterBuilder.Build(world, look, parent);
         model.Name = ModelName;
-        model.Transform.LocalScale = new Vector3(ActorScale.Model);
+        model.Transform.LocalScale *= ActorScale.Model;
         return model;
     }
 
-    // The default runner is free; the others cost more the later they come in the strip.
-    private static float CostOf(string code) => code switch
+    // The runners come in the order of their description cards, so the place in the list is the card's index.
+    private static int IndexOf(CharacterLook look)
     {
-        "001" => 0f,
-        "002" => 10000f,
-        "003" => 20000f,
-        _ => 35000f,
-    };
+        for (var i = 0; i < CharacterLooks.Runners.Count; i++)
+        {
+            if (CharacterLooks.Runners[i] == look)
+            {
+                return i;
+            }
+        }
 
-    // The description cards of the language tables that fit each look: the cap-wearing boy, the girl with the
-    // ponytail, the spiky-haired one (the rock star) and the boy with short hair.
-    private static int NoteOf(string code) => code switch
-    {
-        "001" => 0,
-        "002" => 1,
-        "003" => 5,
-        _ => 3,
-    };
+        throw new ArgumentException($"'{look.Code}' is not a runner", nameof(look));
+    }
 
     /// <summary>
     /// A display model: the same character holding one looping pose, for the result and high-score screens. It has a
@@ -156,7 +180,7 @@ public static class RunnerTemplateBuilder
         var pose = RunnerClips.DisplayPoses[field];
         var hero = root.Add<HeroController>();
         hero.idHero = look.Code;
-        hero.codeBody = HumanBones.BodyCode;
+        hero.codeBody = look.BodyCode;
         hero.onlyShowMenu = 2;
         hero.aniHero = player;
         hero.aniIdleMenu = pose;

@@ -2,15 +2,19 @@ using Zarnell.Engine;
 
 namespace Zarnell.Content.Models;
 
-/// <summary>The catalogue of looks: four runners by code and the chaser.</summary>
+/// <summary>
+/// The catalogue of looks: the seven runners by code, in the order of their description cards, and the chaser.
+/// Each differs in build as well as colour, so they tell apart as silhouettes.
+/// </summary>
 public static class CharacterLooks
 {
     public const string ChaserCode = "chaser";
 
-    /// <summary>The default runner: backward cap, red hoodie-jacket, denim, backpack.</summary>
-    public static readonly CharacterLook Runner001 = new()
+    /// <summary>Max, the default runner: backward cap, red jacket, denim, backpack.</summary>
+    public static readonly CharacterLook Max = new()
     {
         Code = "001",
+        BodyCode = "N01",
         Skin = Palette.SkinLight,
         Hair = Palette.HairBrown,
         HairStyle = HairStyle.BackwardCap,
@@ -22,44 +26,131 @@ public static class CharacterLooks
         Backpack = Palette.Mustard,
     };
 
-    /// <summary>Ponytail, mint top, purple shorts, headphones.</summary>
-    public static readonly CharacterLook Runner002 = new()
+    /// <summary>Stella, the dancer: slight and long-legged, hair up in a bun, coral top, flared teal skirt, headphones.</summary>
+    public static readonly CharacterLook Stella = new()
     {
         Code = "002",
+        BodyCode = "N02",
         Skin = Palette.SkinTan,
-        Hair = Palette.HairPink,
-        HairStyle = HairStyle.Ponytail,
-        Shirt = Palette.Mint,
-        Pants = Palette.MysteryPurple,
+        Hair = Palette.HairBlack,
+        HairStyle = HairStyle.Bun,
+        Accent = Palette.Coral,
+        Shirt = Palette.Coral,
+        Pants = Palette.Shade(Palette.Coral, 0.75f),
         Shorts = true,
+        Skirt = Palette.Teal,
+        SkirtFlare = 1.45f,
         Shoes = Palette.BarrierWhite,
         Headphones = Palette.WarningBlack,
+        Width = 0.9f,
+        Stature = 1.02f,
     };
 
-    /// <summary>Spiky blond hair, orange jacket over a dark shirt, olive trousers.</summary>
-    public static readonly CharacterLook Runner003 = new()
+    /// <summary>Tadita, the runner: tall, two long braids, headband and feather, fringed leather vest, moccasins.</summary>
+    public static readonly CharacterLook Tadita = new()
     {
         Code = "003",
-        Skin = Palette.SkinLight,
-        Hair = Palette.HairBlonde,
-        HairStyle = HairStyle.Spiky,
-        Shirt = Palette.WarningBlack,
-        Jacket = Palette.Terracotta,
-        Pants = Color.FromHex("#6F7A3A"),
-        Shoes = Palette.BarrierRed,
+        BodyCode = "N03",
+        Skin = Color.FromHex("#C98A5E"),
+        Hair = Palette.HairBlack,
+        HairStyle = HairStyle.Braids,
+        Cap = Palette.Turquoise,
+        Accent = Palette.BarrierWhite,
+        Shirt = Palette.Turquoise,
+        Jacket = Palette.Leather,
+        Sleeveless = true,
+        Pants = Color.FromHex("#6B4A30"),
+        Shorts = true,
+        Shoes = Color.FromHex("#B07A4A"),
+        Boots = true,
+        Belt = Palette.Turquoise,
+        Width = 0.95f,
+        Stature = 1.05f,
+        HeadSize = 0.97f,
     };
 
-    /// <summary>Short dark hair, yellow vest top, teal trousers, big purple backpack.</summary>
-    public static readonly CharacterLook Runner004 = new()
+    /// <summary>Akio, the martial artist: short and sturdy, big head with a tied headband, white wrap top with a black belt.</summary>
+    public static readonly CharacterLook Akio = new()
     {
         Code = "004",
-        Skin = Palette.SkinDark,
+        BodyCode = "N04",
+        Skin = Palette.SkinLight,
         Hair = Palette.HairBlack,
-        HairStyle = HairStyle.Short,
-        Shirt = Palette.WarningYellow,
-        Pants = Palette.Teal,
-        Shoes = Palette.KeyBlue,
-        Backpack = Palette.MysteryPurple,
+        HairStyle = HairStyle.Headband,
+        Cap = Palette.BarrierWhite,
+        Accent = Palette.BarrierRed,
+        Shirt = Palette.BarrierRed,
+        Jacket = Palette.Linen,
+        Pants = Palette.Linen,
+        Shoes = Palette.WarningBlack,
+        Belt = Palette.WarningBlack,
+        Width = 1.08f,
+        Stature = 0.93f,
+        HeadSize = 1.1f,
+    };
+
+    /// <summary>Runubis, from Egypt: tall and lean, jackal mask with a striped headcloth, gold collar and cuffs, white kilt.</summary>
+    public static readonly CharacterLook Runubis = new()
+    {
+        Code = "005",
+        BodyCode = "N05",
+        Skin = Palette.SkinDark,
+        Hair = Palette.WarningBlack,
+        HairStyle = HairStyle.JackalMask,
+        Cap = Palette.Lapis,
+        Accent = Palette.Gold,
+        Shirt = Palette.SkinDark,
+        Pants = Palette.SkinDark,
+        Skirt = Palette.Linen,
+        SkirtFlare = 1.05f,
+        Shoes = Palette.Gold,
+        Collar = Palette.Gold,
+        Belt = Palette.Gold,
+        Cuffs = Palette.Gold,
+        Width = 0.9f,
+        Stature = 1.07f,
+    };
+
+    /// <summary>Rock Star: red crest of hair, dark glasses, black jacket over a purple shirt, torn denim, boots.</summary>
+    public static readonly CharacterLook RockStar = new()
+    {
+        Code = "006",
+        BodyCode = "N06",
+        Skin = Palette.SkinLight,
+        Hair = Palette.HairRed,
+        HairStyle = HairStyle.Mohawk,
+        Shirt = Palette.MysteryPurple,
+        Jacket = Palette.WarningBlack,
+        Pants = Color.FromHex("#5677B8"),
+        Shoes = Palette.WarningBlack,
+        Boots = true,
+        Glasses = Palette.WarningBlack,
+        Cuffs = Palette.Steel,
+        Belt = Palette.Steel,
+        Width = 1.02f,
+        Stature = 0.98f,
+        HeadSize = 1.04f,
+    };
+
+    /// <summary>Kiki, the party girl: big puffs of hair, pink glasses, lime top, pink tutu, white boots.</summary>
+    public static readonly CharacterLook Kiki = new()
+    {
+        Code = "007",
+        BodyCode = "N07",
+        Skin = Color.FromHex("#A86A45"),
+        Hair = Color.FromHex("#3A2418"),
+        HairStyle = HairStyle.Puffs,
+        Accent = Palette.NeonPink,
+        Shirt = Palette.Lime,
+        Pants = Palette.NeonPink,
+        Shorts = true,
+        Skirt = Palette.NeonPink,
+        SkirtFlare = 1.7f,
+        Shoes = Palette.BarrierWhite,
+        Boots = true,
+        Glasses = Palette.NeonPink,
+        Width = 0.88f,
+        HeadSize = 1.06f,
     };
 
     /// <summary>The chaser: heavier, navy uniform, peaked cap with a badge.</summary>
@@ -77,7 +168,8 @@ public static class CharacterLooks
         Heavy = true,
     };
 
-    public static IReadOnlyList<CharacterLook> Runners { get; } = [Runner001, Runner002, Runner003, Runner004];
+    /// <summary>The runners, in strip order: entry i is code "00(i + 1)" and description card i.</summary>
+    public static IReadOnlyList<CharacterLook> Runners { get; } = [Max, Stella, Tadita, Akio, Runubis, RockStar, Kiki];
 
     /// <summary>The runner with this code, or null for an unknown code.</summary>
     public static CharacterLook? ForCode(string code)

@@ -4,6 +4,9 @@ namespace Zarnell.Content.Models;
 public static class ItemNames
 {
     public const string Skis = "Skis";
+
+    /// <summary>The board carried on the back while none is ridden.</summary>
+    public const string StowedSkis = "SkisBack";
     public const string ShoeLeft = "ShoeLeft";
     public const string ShoeRight = "ShoeRight";
     public const string Magnet = "Magnet";

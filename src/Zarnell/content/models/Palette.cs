@@ -73,6 +73,14 @@ public static class Palette
     public static readonly Color UniformNavy = Color.FromHex("#2B3A67");
     public static readonly Color Eye = Color.FromHex("#2A2220");
     public static readonly Color Sole = Color.FromHex("#F7F3EA");
+    public static readonly Color HairRed = Color.FromHex("#E0443A");
+    public static readonly Color Leather = Color.FromHex("#8A5A36");
+    public static readonly Color Turquoise = Color.FromHex("#33C2B5");
+    public static readonly Color Coral = Color.FromHex("#FF7B6B");
+    public static readonly Color Lapis = Color.FromHex("#2E5BBA");
+    public static readonly Color NeonPink = Color.FromHex("#FF4FA3");
+    public static readonly Color Lime = Color.FromHex("#A6E04A");
+    public static readonly Color Linen = Color.FromHex("#F1ECDF");
 
     // Sky and distance
     public static readonly Color SkylineNear = Color.FromHex("#B7A6C9");

@@ -72,6 +72,25 @@ public sealed class ChaserTemplateTests
         Assert.Same(template.Transform.GetChild(0).GameObject, chaser.aniEnemy!.GameObject);
     }
 
+    [Fact]
+    public void TheChaserCastsAShadowBelowItWhileShownAndNoneWhileHidden()
+    {
+        using var w = new ActorWorld();
+        Modules.containMainGame = w.World.Create("ContainMainGame");
+        var (chaserObject, chaser) = Chaser(w);
+        w.World.RunFrames(2);
+        var shadow = chaserObject.Get<ShadowFixed>()!.shadowShow;
+        Assert.NotNull(shadow);
+        Assert.True(shadow!.ActiveInHierarchy);
+        Assert.Equal(0.1f, shadow.Transform.Position.Y, 2);
+        Assert.Equal(chaserObject.Transform.Position.X, shadow.Transform.Position.X, 2);
+        Assert.Equal(chaserObject.Transform.Position.Z, shadow.Transform.Position.Z, 2);
+
+        chaser.HideMesh();
+        w.World.RunFrames(1);
+        Assert.False(shadow.ActiveSelf);
+    }
+
     private static (GameObject Object, EnemyController Chaser) Chaser(ActorWorld w)
     {
         var copy = w.World.Copy(w.Templates.Chaser, new Vector3(-4f, 0f, 3f), Quaternion.Identity);

@@ -46,20 +46,20 @@ public sealed class BackKeyRoutingTests : MainScreenTestBase
     }
 
     [Theory]
-    [InlineData(true, "HERO")]
-    [InlineData(false, "SHOP")]
-    public void TheHeroAndShopStandInsLeadHomeByTheKeyAndByTheirButton(bool hero, string title)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHeroAndShopScreensLeadHomeByTheKeyAndByTheirButton(bool hero)
     {
         World.RunFrames(1);
         var container = hero ? Page.containHeroConstruct! : Page.containShopItem!;
-        var screen = container.Transform.Find("MainCamera")!.GameObject.Get<ComingScreen>()!;
+        var camera = container.Transform.Find("MainCamera")!.GameObject;
         Action open = hero ? Page.ButtonHeroClick : Page.ButtonShopClick;
 
         open();
+        var home = hero ? camera.Get<Zarnell.Progress.PageConstructHero>()!.textHome! : camera.Get<Zarnell.Progress.PageShopItems>()!.textHome!;
         Assert.True(container.ActiveSelf);
         Assert.False(Page.containMainGame!.ActiveSelf);
-        Assert.Equal(title, screen.textTitle!.Text);
-        Assert.Equal("HOME", screen.textHome!.Text);
+        Assert.Equal("HOME", home.Text);
 
         PressKey(Key.Escape);
         Assert.False(container.ActiveSelf);
@@ -68,7 +68,7 @@ public sealed class BackKeyRoutingTests : MainScreenTestBase
         Assert.Equal(StatusGame.menu, Modules.statusGame);
 
         open();
-        screen.textHome.GameObject.Transform.Parent!.GameObject.Get<Engine.UI.Button>()!.Click();
+        home.GameObject.Transform.Parent!.GameObject.Get<Engine.UI.Button>()!.Click();
         Assert.False(container.ActiveSelf);
         Assert.True(Page.containMainGame.ActiveSelf);
     }

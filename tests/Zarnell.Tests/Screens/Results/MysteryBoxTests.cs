@@ -132,7 +132,14 @@ public sealed class MysteryBoxTests : ResultScreensTestBase
         Box.TapScene();
 
         Assert.Equal(shown, ShownScreens());
-        Assert.Equal(next == PageOpenMysteryBox.ShopItems ? 1 : 0, PendingCalls.Count("PageShopItems.CallStart"));
+        // The shop is built: it takes its start (its counters refilled) instead of leaving a pending call.
+        Assert.Equal(0, PendingCalls.Count("PageShopItems.CallStart"));
+        if (next == PageOpenMysteryBox.ShopItems)
+        {
+            var shop = Modules.containShopItem!.Transform.Find("MainCamera")!.GameObject.Get<Zarnell.Progress.PageShopItems>()!;
+            Assert.Equal(Modules.totalCoin.ToString(System.Globalization.CultureInfo.InvariantCulture), shop.textCoin!.Text);
+        }
+
         Assert.Equal(0, Modules.totalMysteryBox); // a bought box with none waiting leaves the count at 0
     }
 
