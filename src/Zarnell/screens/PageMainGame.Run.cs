@@ -121,8 +121,8 @@ public sealed partial class PageMainGame
     /// <summary>The head-start and score-booster buttons of the run, for the stock the player owns.</summary>
     /// <summary>
     /// The run's item buttons, each only where it can act: the score booster is not offered in the tutorial (it
-    /// cannot be spent there), and the head start is unlocked at once when no ceiling is overhead instead of
-    /// waiting for the runner's next half-second look.
+    /// cannot be spent there); the head start starts locked until the runner finds no ceiling overhead (the start
+    /// of play asks at once).
     /// </summary>
     public void CreateButtonItemBuys()
     {
@@ -138,7 +138,6 @@ public sealed partial class PageMainGame
         }
 
         Links.SetAllowHoverbike(false);
-        Runner()?.Get<HeroController>()?.CheckCeintBlock();
     }
 
     public void CallButtonItemBuy(float x, float y, Sprite? icon, int count, string code)
@@ -231,6 +230,8 @@ public sealed partial class PageMainGame
         containUIPlay?.SetActive(true);
         SetButtonStatus(buttonPause, enable: !Modules.startViewOnline);
         CreateButtonItemBuys();
+        // The head start unlocks at once when no ceiling is overhead, not at the runner's first half-second look.
+        Runner()?.Get<HeroController>()?.CheckCeintBlock();
         SetupCharacterPlay();
         Defer(nameof(CheckAvatarEnemy), 1f);
         panelMissions?.SetActive(false);

@@ -51,6 +51,23 @@ public sealed class KeyboardOnlyTests
         Assert.False(DialogStack.Of(run.World).AnyOpen);
     }
 
+    [Fact]
+    public void TheShopMovesItsOwnFocusSoTheGenericOneStepsAside()
+    {
+        using var run = new GameScenario(null, []);
+        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
+        run.RunSeconds(1f);
+        run.Tap("ContainMainGame/ButtonShop");
+        Assert.True(Modules.containShopItem!.ActiveSelf);
+        run.RunSeconds(0.3f);
+
+        Key(run, "down");
+        Key(run, "right");
+
+        Assert.True(run.World.Ui.Focus.Suspended);
+        Assert.Null(run.World.Ui.Focus.Current);
+    }
+
     private static void Key(GameScenario run, string name)
     {
         run.Play($"0 key {name}");
