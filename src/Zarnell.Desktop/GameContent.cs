@@ -18,6 +18,7 @@ public sealed class GameContent : IHostContent, IDisposable
 
     private ScoreServiceHosting? scores;
     private GeocodingClient? geocoder;
+    private GraphSocialClient? social;
     private IRaceConnection? race;
 
     public string DefaultScene => GameComposition.StartScene;
@@ -39,6 +40,11 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = ScoreServiceHosting.Start(options, dataDir, context.World, context.Services.Device);
         geocoder?.Dispose();
         geocoder = options.Offline ? null : new GeocodingClient(options.Geocoder ?? DefaultGeocoder, scores.Pacing);
+        social?.Dispose();
+
+        // The friends service lives on the score server. A run without one, and a headless run (whose answers must
+        // replay in step with its clock), record the calls instead.
+        social = scores.Address is { } server && !options.Headless ? new GraphSocialClient(server.AbsoluteUri, dataDir) : null;
         race?.Dispose();
         race = scores.Address is { } relay ? new SignalRRaceConnection(relay) : new UnavailableRaceConnection();
 
@@ -57,6 +63,7 @@ public sealed class GameContent : IHostContent, IDisposable
                 : StateSettings.Default,
             Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService(),
             Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder(),
+            Social = social ?? (ISocialProvider)new RecordingSocialProvider(),
             Race = race,
         };
         GameComposition.Compose(context.World, services);
@@ -69,6 +76,8 @@ public sealed class GameContent : IHostContent, IDisposable
         scores = null;
         geocoder?.Dispose();
         geocoder = null;
+        social?.Dispose();
+        social = null;
         race?.Dispose();
         race = null;
     }

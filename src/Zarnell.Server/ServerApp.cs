@@ -7,6 +7,7 @@ using Zarnell.Server.Pages;
 using Zarnell.Server.Pool;
 using Zarnell.Server.Race;
 using Zarnell.Server.Scores;
+using Zarnell.Server.Social;
 
 namespace Zarnell.Server;
 
@@ -49,6 +50,7 @@ public sealed class ServerApp : IAsyncDisposable
         MapEndpoints(app, options);
 
         await app.Services.GetRequiredService<IScoreStore>().InitializeAsync(cancel);
+        await app.Services.GetRequiredService<ISocialStore>().InitializeAsync(cancel);
         await app.StartAsync(cancel);
         return new ServerApp(app);
     }
@@ -65,12 +67,14 @@ public sealed class ServerApp : IAsyncDisposable
         services.AddSingleton(clock);
         services.AddSingleton(pool);
         services.AddSingleton<IScoreStore>(_ => CreateStore(options));
+        services.AddSingleton<ISocialStore>(_ => CreateSocialStore(options));
         services.AddHostedService<RetentionService>();
         RaceSetup.AddRace(services, options);
         services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.AddPolicy(ScoreEndpoints.RatePolicy, context => ClientPartition(context, options.RequestsPerSecond));
+            limiter.AddPolicy(GraphEndpoints.FriendCodePolicy, FriendCodePartition);
         });
         if (options.TrustedProxies is { Count: > 0 } proxies)
         {
@@ -110,6 +114,7 @@ public sealed class ServerApp : IAsyncDisposable
         app.UseRateLimiter();
         ScoreEndpoints.Map(app);
         PromotionEndpoints.Map(app);
+        GraphEndpoints.Map(app);
         RaceSetup.MapRace(app);
     }
 
@@ -123,6 +128,27 @@ public sealed class ServerApp : IAsyncDisposable
         Directory.CreateDirectory(options.DataDir);
         return new SqliteScoreStore(Path.Combine(options.DataDir, ServerOptions.SqliteFileName));
     }
+
+    private static ISocialStore CreateSocialStore(ServerOptions options)
+    {
+        if (options.PostgresConnection != null)
+        {
+            return SqlSocialStore.Postgres(options.PostgresConnection);
+        }
+
+        Directory.CreateDirectory(options.DataDir);
+        return SqlSocialStore.Sqlite(Path.Combine(options.DataDir, ServerOptions.SqliteFileName));
+    }
+
+    // Friend codes are short enough to be typed, so guessing them is slowed to ten tries a minute per client address
+    // whatever --rate-limit says.
+    private static RateLimitPartition<string> FriendCodePartition(HttpContext context) =>
+        RateLimitPartition.GetFixedWindowLimiter(context.Connection.RemoteIpAddress?.ToString() ?? "unknown", _ => new FixedWindowRateLimiterOptions
+        {
+            PermitLimit = 10,
+            Window = TimeSpan.FromMinutes(1),
+            QueueLimit = 0,
+        });
 
     private static RateLimitPartition<string> ClientPartition(HttpContext context, int perSecond)
     {

@@ -93,6 +93,7 @@ public static class LoadingScene
         resources.listFontLangA = LanguageResources.CreateFontsA();
         resources.listFontLangB = LanguageResources.CreateFontsB();
         HandIconsTo(resources);
+        MissionModels.HandTo(resources, holder.Transform);
 
         // All sounds are synthesised here, before the first frame hands them to the shared state.
         SoundLibrary.Shared.BuildAll();

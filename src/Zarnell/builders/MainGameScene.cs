@@ -61,11 +61,18 @@ public static class MainGameScene
         }
         var inRun = InRunDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
         RaceDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasRaceDialogs", main.Transform, sortOrder: 41).Transform, page);
+        OfferDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasOffers", main.Transform, sortOrder: 45).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);
         BuildSettings(world, main.Transform, page, look, inRun.Pause.GameObject);
         world.Create("ADSController").Add<ADSController>();
         world.Create("CallNotifications").Add<CallNotifications>();
+        var facebook = world.Create("FacebookController").Add<FacebookController>();
+        // Scaled by the height, so the log-in card fits a wide window as well as a tall one.
+        var friendsCanvas = UiKit.Canvas(world, "CanvasFriends", sortOrder: 60);
+        friendsCanvas.MatchWidthOrHeight = 1f;
+        var friendsLogin = LoginFriendsDialogBuilder.Build(world, friendsCanvas.Transform);
+        facebook.openLogin = friendsLogin.StartShowMessage;
 
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);

@@ -7,6 +7,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Progress;
 using Zarnell.Screens;
+using Zarnell.State;
 
 namespace Zarnell.Builders;
 
@@ -18,6 +19,9 @@ namespace Zarnell.Builders;
 /// </summary>
 public static class RunHudBuilder
 {
+    // Both letter colours (yellow collected, deep blue still to collect) read on this mid-tone violet.
+    private static readonly Color ChallengeStrip = UiStyle.Menu.Special.WithAlpha(0.94f);
+
     public static GameObject Build(World world, Transform parent, PageMainGame page)
     {
         var canvas = UiKit.Canvas(world, "CanvasPlay", parent, sortOrder: 10);
@@ -120,9 +124,9 @@ public static class RunHudBuilder
         page.panelEffectAddPoint = AddPointPopup(world, hud);
         page.panelViewEnemy = Hidden(world, "PanelViewEnemy", hud);
         page.panelGameGuide = GameGuide(world, hud);
-        page.panelMissions = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
-        page.panelChallenge = Banner(world, "PanelChallenge", hud, new Vector2(0f, 166f), UiStyle.Menu.Special);
-        page.panelBonus = Hidden(world, "PanelBonus", hud);
+        page.panelMissions = MissionPanel(world, hud);
+        page.panelChallenge = ChallengePanel(world, hud);
+        page.panelBonus = RewardPanel(world, hud);
         page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
         page.panelBGEffectBonus = BonusRoadCurtain.Build(world, hud);
         page.parentResultOnline = Hidden(world, "ParentResultOnline", hud);
@@ -168,6 +172,52 @@ public static class RunHudBuilder
         var banner = UiKit.Panel(world, name, parent, offset, new Vector2(300f, 50f), color.WithAlpha(0.9f), 16f);
         banner.GameObject.SetActive(false);
         return banner.GameObject;
+    }
+
+    /// <summary>The in-run mission counter: the item's icon ("IconMissions") and "3/10" at "TextMissions"/"TextMissions".</summary>
+    private static GameObject MissionPanel(World world, Transform hud)
+    {
+        var panel = Banner(world, "PanelMissions", hud, new Vector2(0f, 226f), UiStyle.Menu.Primary);
+        // The mission's item icon replaces the coin when the counter is drawn.
+        UiKit.Image(UiKit.Rect(world, "IconMissions", panel.Transform, new Vector2(-104f, 0f), new Vector2(42f, 42f)), Color.White).Sprite = GameIcons.Coin;
+        var holder = UiKit.Rect(world, "TextMissions", panel.Transform, new Vector2(24f, 0f), new Vector2(200f, 44f));
+        UiKit.Text(world, "TextMissions", holder.Transform, Vector2.Zero, new Vector2(200f, 44f), 28, UiStyle.Menu.OnColor);
+        return panel;
+    }
+
+    /// <summary>The in-run letter strip: "Content" lays out one copy of its template "Text" per letter, centred.</summary>
+    private static GameObject ChallengePanel(World world, Transform hud)
+    {
+        var panel = UiKit.Panel(world, "PanelChallenge", hud, new Vector2(0f, 160f), new Vector2(340f, 58f), ChallengeStrip, 18f).GameObject;
+        var content = UiKit.Rect(world, "Content", panel.Transform, Vector2.Zero, new Vector2(40f, 50f));
+        var row = content.GameObject.Add<HorizontalLayout>();
+        row.FitContent = true;
+        row.Spacing = 4f;
+        row.ControlChildCrossSize = false;
+        row.ChildAlignment = LayoutAlignment.Center;
+        var letter = UiKit.Text(world, "Text", content.Transform, Vector2.Zero, new Vector2(30f, 50f), 34, ChallengeLetterColors.Required);
+        letter.Wrap = false;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>
+    /// The reward shown when a mission, challenge or bonus-road box pays: a plate (child 0) and the reward (child 1)
+    /// with its icon, amount and title, in that order. It hides itself again after a moment.
+    /// </summary>
+    private static GameObject RewardPanel(World world, Transform hud)
+    {
+        // Below the mission counter and the letter strip, which may be showing at the same moment.
+        var size = new Vector2(240f, 160f);
+        var panel = UiKit.Rect(world, "PanelBonus", hud, new Vector2(0f, 0f), size).GameObject;
+        UiKit.Panel(world, "Plate", panel.Transform, Vector2.Zero, size, UiStyle.Menu.Panel, 24f);
+        var reward = UiKit.Rect(world, "Reward", panel.Transform, Vector2.Zero, size);
+        UiKit.Image(UiKit.Rect(world, "IconBonus", reward.Transform, new Vector2(0f, 12f), new Vector2(76f, 76f)), Color.White).Sprite = GameIcons.Coin;
+        UiKit.Text(world, "TextValueBonus", reward.Transform, new Vector2(0f, -50f), new Vector2(220f, 40f), 32, UiStyle.Menu.Accent);
+        UiKit.Text(world, "TextTitleBonus", reward.Transform, new Vector2(0f, 64f), new Vector2(220f, 26f), 20, UiStyle.Menu.BodyText).GameObject.SetActive(false);
+        panel.Add<HideAfterShown>();
+        panel.SetActive(false);
+        return panel;
     }
 
     /// <summary>The tutorial panel with the three children the run reset sets up.</summary>

@@ -144,6 +144,9 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> topTopWorld = Text(nameof(topTopWorld));
     public static readonly IReadOnlyList<string> topTopMultiplayer = Text(nameof(topTopMultiplayer));
     public static readonly IReadOnlyList<string> topLoginFacebook = Text(nameof(topLoginFacebook));
+    public static readonly IReadOnlyList<string> friendsFirstName = Text(nameof(friendsFirstName));
+    public static readonly IReadOnlyList<string> friendsCode = Text(nameof(friendsCode));
+    public static readonly IReadOnlyList<string> friendsYourCode = Text(nameof(friendsYourCode));
     public static readonly IReadOnlyList<string> topNoteGetStart = Text(nameof(topNoteGetStart));
     public static readonly IReadOnlyList<string> topNoteGetEnd = Text(nameof(topNoteGetEnd));
 

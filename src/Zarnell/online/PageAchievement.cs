@@ -132,7 +132,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
         ShowLoadingUnlessListed(panelTopWorld, panelLoadingB);
         ShowLoadingUnlessListed(panelTopMultiplayer, panelLoadingD);
 
-        var loggedIn = GameServices.Current.Leaderboards.IsSocialLoggedIn;
+        var loggedIn = GameServices.Current.Social.IsLoggedIn;
         panelFBLogin?.SetActive(!loggedIn);
         SetLoading(panelLoadingA, loggedIn);
         Defer(nameof(PostScoreFacebook), 0f);
@@ -169,7 +169,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
     /// <summary>Fills the player's row of the friends tab once logged in to the social network; until then asks again every second.</summary>
     public void PostScoreFacebook()
     {
-        if (!GameServices.Current.Leaderboards.IsSocialLoggedIn)
+        if (!GameServices.Current.Social.IsLoggedIn)
         {
             Defer(nameof(PostScoreFacebook), RetrySeconds);
             return;
@@ -184,7 +184,38 @@ public sealed partial class PageAchievement : Script, IBackHandler
         SetText(fbName, BidiIsolate.Wrap(Modules.fbName));
         SetText(fbScore, RoundedScore(Modules.totalScore));
         SetText(fbIndex, "1");
-        ScriptCalls.Send(fbController ?? Modules.facebookController, "FacebookController", "PostScore", true);
+        if (FacebookController.Instance is not { } facebook)
+        {
+            ScriptCalls.Send(fbController ?? Modules.facebookController, "FacebookController", "PostScore", true);
+            return;
+        }
+
+        // Own score check → score store → friends read; the list replaces the loading panel once it is ready.
+        facebook.panelListFriend = listTempFriend;
+        facebook.listParent = parentListFriend?.Transform;
+        facebook.listPoint = pointListFriend;
+        facebook.isPostDone = false;
+        facebook.isGetDone = false;
+        facebook.PostScore(true);
+        StartRoutine(ShowFriends(facebook));
+    }
+
+    private IEnumerator ShowFriends(FacebookController facebook)
+    {
+        while (!facebook.isPostDone)
+        {
+            yield return Wait.Seconds(PictureStep);
+        }
+
+        facebook.isPostDone = false;
+        facebook.GetScores();
+        while (!facebook.isGetDone)
+        {
+            yield return Wait.Seconds(PictureStep);
+        }
+
+        facebook.isGetDone = false;
+        SetLoading(panelLoadingA, false);
     }
 
     public void ButtonTopFacebookClick() => ShowTab(parentListFriend);

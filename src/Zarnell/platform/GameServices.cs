@@ -60,6 +60,9 @@ public sealed record GameServices
     /// <summary>The device's local notifications (the reminder).</summary>
     public INotificationService Notifications { get; init; } = new RecordingNotifications();
 
+    /// <summary>The friends service (our own accounts on our server); headless runs record its calls.</summary>
+    public ISocialProvider Social { get; init; } = new RecordingSocialProvider();
+
     /// <summary>Forgets the bound services (tests).</summary>
     internal static void Unbind() => current = null;
 }

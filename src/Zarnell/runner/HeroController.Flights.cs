@@ -11,6 +11,15 @@ public sealed partial class HeroController
 {
     private const string CoveredState = "BGEffectBonusRoadShow";
 
+    /// <summary>How long a transition waits for the curtain to cover the screen before it goes on without it.</summary>
+    public const float CurtainWaitLimit = 2f;
+
+    private const float CurtainCheckPeriod = 0.1f;
+
+    // Seconds waited so far for the curtain: at the top of the bonus lift, and when leaving the bonus road.
+    private float entryCurtainWait;
+    private float leavingCurtainWait;
+
     /// <summary>The balloon ends the lifts without their fall clips; a mounted board is stowed out of sight.</summary>
     public void SetAniAddBalloon()
     {
@@ -176,17 +185,19 @@ public sealed partial class HeroController
             panel.Get<StateAnimator>()?.SetTrigger("TriOpen");
         }
 
-        Defer(nameof(CheckEffectBonusDone), 0.1f);
+        leavingCurtainWait = 0f;
+        Defer(nameof(CheckEffectBonusDone), CurtainCheckPeriod);
     }
 
     public void CheckEffectBonusDone()
     {
         var panel = Modules.panelBGEffectBonus;
         var animator = panel?.Get<StateAnimator>();
-        if (animator == null || !animator.IsInState(CoveredState))
+        leavingCurtainWait += CurtainCheckPeriod;
+        if ((animator == null || !animator.IsInState(CoveredState)) && leavingCurtainWait < CurtainWaitLimit)
         {
-            // The transition panel is scene data that must reach its covered state; keep asking until it does.
-            Defer(nameof(CheckEffectBonusDone), 0.1f);
+            // A curtain that never covers the screen (missing or broken) must not leave the runner stranded.
+            Defer(nameof(CheckEffectBonusDone), CurtainCheckPeriod);
             return;
         }
 
@@ -217,7 +228,7 @@ public sealed partial class HeroController
         cameraObject?.Get<TerrainController>()?.SetNewScene(-1);
         Modules.runAffterDownBonus = true;
         Modules.PlayAudioClipLoop(Modules.audioBackgrond, cameraObject);
-        animator.SetTrigger("TriClose");
+        animator?.SetTrigger("TriClose");
         Modules.statusGame = StatusGame.play;
         overBonusRoad = false;
     }
@@ -243,8 +254,14 @@ public sealed partial class HeroController
 
         var panel = Modules.panelBGEffectBonus;
         var animator = panel?.Get<StateAnimator>();
-        if (!hideMeshBonus && animator != null && animator.IsInState(CoveredState))
+        if (!hideMeshBonus)
         {
+            entryCurtainWait += Clock.FrameDelta;
+        }
+
+        if (!hideMeshBonus && ((animator != null && animator.IsInState(CoveredState)) || entryCurtainWait >= CurtainWaitLimit))
+        {
+            entryCurtainWait = 0f;
             hideMeshBonus = true;
             GameObject.Get<ShadowFixed>()?.SetActiveShadow(false);
             SetChildrenActive(false);
@@ -257,7 +274,7 @@ public sealed partial class HeroController
             cameraObject?.Get<TerrainController>()?.SetBonusScene();
             cameraObject?.Get<CameraController>()?.SetPointAngle(new Vector3(0f, 19.5f, -5.5f), new Vector3(25f, 0f, 0f), Modules.timeShowChest, 1f);
             Modules.PlayAudioClipLoop(Modules.audioRoadBonus, cameraObject);
-            animator.SetTrigger("TriClose");
+            animator?.SetTrigger("TriClose");
         }
 
         var p = Transform.Position;

@@ -26,6 +26,12 @@ public sealed partial class HeroController
             return;
         }
 
+        // A flight cannot start from inside the bonus road: its balloon and bonus-road pickups are ignored there.
+        if (Modules.useBonus && item.typeItem is TypeItems.balloon or TypeItems.roadBonus)
+        {
+            return;
+        }
+
         var slot = item.GameObject;
         switch (item.typeItem)
         {

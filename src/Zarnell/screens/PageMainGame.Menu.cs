@@ -224,11 +224,18 @@ public sealed partial class PageMainGame
         Open(challengeBox);
     }
 
-    // The social network is not part of the desktop game yet: the sharing buttons only ask for it.
+    /// <summary>Shares at once once the share reward is received; before that the share dialog explains the reward.</summary>
     public void ButtonShareFacebook()
     {
         ClickSound();
-        ScriptCalls.Pending("Modules.CheckReceivedFB");
+        if (FacebookController.CheckReceivedFB() && FacebookController.Instance is { } facebook)
+        {
+            facebook.ClickShareFB();
+        }
+        else
+        {
+            ScriptCalls.Pending("MessageShareFB.StartShowMessage");
+        }
     }
 
     public void ButtonInviteFacebook()

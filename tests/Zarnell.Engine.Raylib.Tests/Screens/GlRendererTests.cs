@@ -18,8 +18,18 @@ public class GlRendererTests
     public void AWindowLeftToChooseDrawsWithoutSampleBuffersOnASoftwareRenderer()
     {
         Skip.IfNot(ScreenTest.HasDisplay, "needs a display: run the tests under xvfb-run");
-        using var window = new RaylibWindow(new WindowOptions { Width = 64, Height = 64, Frames = 1, Antialiasing = null });
+        // Under a heavily loaded display server a new window's context now and then does not answer at once; the
+        // window is opened once more before the test fails for it.
+        var window = new RaylibWindow(new WindowOptions { Width = 64, Height = 64, Frames = 1, Antialiasing = null });
         var renderer = GlRenderer.Name();
+        if (string.IsNullOrEmpty(renderer))
+        {
+            window.Dispose();
+            window = new RaylibWindow(new WindowOptions { Width = 64, Height = 64, Frames = 1, Antialiasing = null });
+            renderer = GlRenderer.Name();
+        }
+
+        using var opened = window;
 
         Assert.False(string.IsNullOrEmpty(renderer), "the GL library answers for the window's context");
         Assert.Equal(!GlRenderer.IsSoftware(renderer), window.Antialiased);

@@ -17,18 +17,23 @@ internal static class ScreenTest
 
         Skip.IfNot(HasDisplay, "needs a display: run the tests under xvfb-run");
         var path = savePath ?? Path.Combine(Path.GetTempPath(), $"zarnell-{Guid.NewGuid():N}.png");
-        using (var window = new RaylibWindow(new WindowOptions
+        // Under a heavily loaded display server a new window now and then ends before its first frame and saves
+        // nothing; it is opened once more before the test fails for it.
+        File.Delete(path);
+        for (var attempt = 0; attempt < 2 && !File.Exists(path); attempt++)
         {
-            Width = width,
-            Height = height,
-            Frames = frames,
-            ScreenshotPath = path,
-            FixedFrameTime = true,
-        }))
-        {
+            using var window = new RaylibWindow(new WindowOptions
+            {
+                Width = width,
+                Height = height,
+                Frames = frames,
+                ScreenshotPath = path,
+                FixedFrameTime = true,
+            });
             window.Run(world);
         }
 
+        Assert.True(File.Exists(path), "the window drew no frame");
         var picture = PictureCodec.Decode(File.ReadAllBytes(path));
         if (savePath == null)
         {

@@ -33,7 +33,7 @@ public sealed class RunResetTests : RunSceneTestBase
             || Modules.useXPoint || Modules.useCable || Modules.useBonus);
         Assert.True(Modules.allowUseHoverbike);
         Assert.Equal((1.5f, 300, 4), (Modules.maxSpeedGame, Modules.totalCoin, Modules.stepGuide)); // no tutorial pending: its step stays
-        Assert.Equal(["Modules.ResetMissions", "Modules.ResetChallenge"], PendingCalls.Calls);
+        Assert.Empty(PendingCalls.Calls);
     }
 
     [Fact]

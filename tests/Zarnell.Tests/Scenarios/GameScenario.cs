@@ -39,8 +39,10 @@ public sealed class GameScenario : IDisposable
     /// <param name="settings">The service addresses, in place of the defaults.</param>
     /// <param name="leaderboards">Makes the score service the game reads, for the scenario's world; by default none.</param>
     /// <param name="ads">How the game's own ads answer, as <c>--ads</c> sets it.</param>
+    /// <param name="now">The device's local time at start.</param>
     public GameScenario(string? catalogueJson, string[] route, bool tutorial = false, int seed = 5, string? dataDir = null, string language = "English", string[]? bonusRoute = null,
-        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null, HouseAdAnswer ads = HouseAdAnswer.Fill)
+        string deviceId = "a1b2c3d4-e5f6", StateSettings? settings = null, Func<World, ILeaderboardSource>? leaderboards = null, HouseAdAnswer ads = HouseAdAnswer.Fill,
+        DateTime? now = null)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("zarnell-scenario-").FullName;
@@ -56,7 +58,7 @@ public sealed class GameScenario : IDisposable
         World = new World { ThrowScriptErrors = true };
         World.Input.SetScreenSize(540, 960);
         Application = new RecordingApplication(World.RequestQuit);
-        var device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId };
+        var device = new Tests.State.FakeDevice { SystemLanguage = language, UniqueId = deviceId, LocalNow = now ?? new DateTime(2024, 5, 17, 10, 30, 15) };
         var notices = new StoreNotices(World.Log);
         GameComposition.Compose(World, new GameServices
         {

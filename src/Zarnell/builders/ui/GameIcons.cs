@@ -38,6 +38,9 @@ public static class GameIcons
     private static readonly Lazy<Sprite> LockIcon = Icon("IconLock", LockIconPainter.Paint);
     private static readonly Lazy<Sprite> SaleIcon = Icon("IconSale", SaleIconPainter.Paint);
     private static readonly Lazy<Sprite> HoverbikeIcon = Icon("IconItemHoverbike", c => Badge(c, IconStyle.Indigo, HoverbikeIconPainter.Paint));
+    private static readonly Lazy<Sprite> TrampolineIcon = Icon("IconItemTrampoline", c => Badge(c, IconStyle.PaleSun, TrampolineIconPainter.Paint));
+    private static readonly Lazy<Sprite> BalloonIcon = Icon("IconItemBalloon", c => Badge(c, IconStyle.Sky, BalloonIconPainter.Paint));
+    private static readonly Lazy<Sprite> BonusRoadIcon = Icon("IconItemBonusRoad", BonusRoadIconPainter.Paint);
 
     /// <summary>The picture of a player who has none.</summary>
     public static Sprite AvatarNull => AvatarNullIcon.Value;
@@ -76,12 +79,26 @@ public static class GameIcons
     /// <summary>The timer panels' icons by power-up: hoverboard, sneakers, magnet, jetpack, 2x multiplier, hoverbike.</summary>
     public static List<Sprite> PowerUps() => [HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike];
 
+    public static Sprite Trampoline => TrampolineIcon.Value;
+
+    public static Sprite Balloon => BalloonIcon.Value;
+
+    public static Sprite BonusRoad => BonusRoadIcon.Value;
+
+    /// <summary>
+    /// One icon per mission item kind, in the order of the score service's pool: coin, key, mystery box, sneakers,
+    /// magnet, jetpack, trampoline, multiplier, hoverboard, hoverbike, balloon, bonus road.
+    /// </summary>
+    public static List<Sprite> MissionItems() =>
+        [Coin, Key, MysteryBox, Sneakers, Magnet, Jetpack, Trampoline, Multiplier, HoverboardBadge, Hoverbike, Balloon, BonusRoad];
+
     /// <summary>One icon per reward kind: coins, keys, hoverboards, head starts, score boosters.</summary>
     public static List<Sprite> Rewards() => [Coin, Key, Hoverboard, HeadStart, ScoreBooster];
 
     /// <summary>Every icon, each once.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        [AvatarNull, Coin, Key, Hoverboard, HeadStart, ScoreBooster, MysteryBox, HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike, Lock, Sale];
+        [AvatarNull, Coin, Key, Hoverboard, HeadStart, ScoreBooster, MysteryBox, HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike, Lock, Sale,
+            Trampoline, Balloon, BonusRoad];
 
     private static Lazy<Sprite> Icon(string name, Action<IconCanvas> paint) => new(() =>
     {

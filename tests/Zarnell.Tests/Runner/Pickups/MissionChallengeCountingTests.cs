@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarnell.Pending;
 using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;
@@ -23,15 +22,16 @@ public sealed class MissionChallengeCountingTests : PickupFixture
     public void TheLastMissionItemPaysTheRewardAndRetiresTheMission()
     {
         AcceptMission();
+        var keys = Modules.totalKey;
 
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
-        Assert.Equal(["Modules.UpdateValueMissions", "Modules.UpdateValueMissions"], PendingCalls.Calls);
+        Assert.Equal((2, keys), (Modules.runItemMissions, Modules.totalKey));
         Assert.True(Modules.panelMissions!.ActiveSelf);
 
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
 
-        Assert.Equal("Modules.BonusMissionsChallenge(1, \"\", 5)", PendingCalls.Calls[^1]);
+        Assert.Equal(keys + 5, Modules.totalKey);
         Assert.Equal("", Modules.dataMissionsUse);
         Assert.Equal(Mission, Modules.dataMissionsOld);
         Assert.False(Modules.newMissions);
@@ -41,20 +41,20 @@ public sealed class MissionChallengeCountingTests : PickupFixture
 
         // An item of a slot laid before the mission ended pays nothing more.
         Hero.RunFunctionItem(TypeItems.missions, 0f, false);
-        Assert.Single(PendingCalls.Calls, c => c.StartsWith("Modules.BonusMissionsChallenge", StringComparison.Ordinal));
+        Assert.Equal(keys + 5, Modules.totalKey);
     }
 
     [Fact]
     public void LettersCountOnlyInOrderAndTheWordPaysOnce()
     {
         AcceptChallenge();
+        var boards = Modules.totalSkis;
         var first = LetterSlot();
         var secondR = LetterSlot();
         Assert.Equal(("R", 0), (first.valueText, first.indexText));
 
         Take(first);
         Assert.Equal(["R"], Modules.listTextColect);
-        Assert.Equal(["Modules.UpdateValueChallenge"], PendingCalls.Calls);
         Assert.True(Modules.panelChallenge!.ActiveSelf);
 
         // The other R was laid while R was still the next letter: it is out of order now.
@@ -67,7 +67,7 @@ public sealed class MissionChallengeCountingTests : PickupFixture
         Take(LetterSlot());
 
         Assert.Equal(["R", "U", "N"], Modules.listTextColect);
-        Assert.Equal("Modules.BonusMissionsChallenge(2, \"\", 15)", PendingCalls.Calls[^1]);
+        Assert.Equal(boards + 15, Modules.totalSkis);
         Assert.Equal("", Modules.dataChallengeUse);
         Assert.Equal(Challenge, SaveLoadData.LoadData(SaveKeys.SaveDataChallengeOld, true));
         Assert.False(Modules.panelChallenge.ActiveSelf);

@@ -74,10 +74,8 @@ public static class PickupArt
                     Content(set, inner, b => PickupShapes.Rocket(b), Turn(0f, 0f, -30f), set.Cache.Painted);
                     break;
                 case "missions":
-                    Content(set, inner, b => PickupShapes.Star(b, Palette.SignalGreen), Quaternion.Identity, set.Cache.Glowing);
-                    break;
                 case "challenge":
-                    Content(set, inner, b => PickupShapes.Star(b, Palette.HairPink), Quaternion.Identity, set.Cache.Glowing);
+                    // The slot puts the mission's item or the next letter in the bubble when it is laid.
                     break;
                 case "nextGate":
                     Content(set, inner, b => PickupShapes.Ring(b, Palette.SignalGreen, Palette.WindowSky), Quaternion.Identity, set.Cache.Glowing);
