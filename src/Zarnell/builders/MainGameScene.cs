@@ -68,9 +68,7 @@ public static class MainGameScene
         world.Create("ADSController").Add<ADSController>();
         world.Create("CallNotifications").Add<CallNotifications>();
         var facebook = world.Create("FacebookController").Add<FacebookController>();
-        // Scaled by the height, so the log-in card fits a wide window as well as a tall one.
         var friendsCanvas = UiKit.Canvas(world, "CanvasFriends", sortOrder: 60);
-        friendsCanvas.MatchWidthOrHeight = 1f;
         var friendsLogin = LoginFriendsDialogBuilder.Build(world, friendsCanvas.Transform);
         facebook.openLogin = friendsLogin.StartShowMessage;
 
