@@ -54,7 +54,12 @@ public sealed class GameContent : IHostContent, IDisposable
         {
             Leaderboards = scores.Source,
             Settings = scores.Address is { } address
-                ? StateSettings.Default with { ScoreServiceAddress = address.AbsoluteUri, PromotionServiceAddress = address.AbsoluteUri.TrimEnd('/') }
+                ? StateSettings.Default with
+                {
+                    ScoreServiceAddress = address.AbsoluteUri,
+                    PromotionServiceAddress = address.AbsoluteUri.TrimEnd('/'),
+                    PrivacyPolicyAddress = new Uri(address, "privacy-policy.html").AbsoluteUri,
+                }
                 : StateSettings.Default,
             Location = options.Location is { } at ? new FixedLocationService(at.Latitude, at.Longitude) : new NoLocationService(),
             Geocoder = geocoder ?? (IGeocoder)new UnavailableGeocoder(),

@@ -155,7 +155,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Position = position,
             Target = position + GlSpace.Point(t.Forward),
             Up = GlSpace.Point(t.Up),
-            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
+            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.VerticalFieldOfViewFor(height > 0 ? (float)width / height : 1f),
             Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
 

@@ -21,6 +21,7 @@ public sealed class RaylibWindow : IDisposable
     private readonly UiRenderer ui;
     private readonly UiTextEntry textEntry = new();
     private readonly SceneScale sceneScale = new();
+    private readonly FullScreenToggle fullScreen = new();
     private readonly bool softwareRenderer;
 
     public RaylibWindow(WindowOptions options)
@@ -102,7 +103,7 @@ public sealed class RaylibWindow : IDisposable
                 FramesRun++;
                 if (RL.IsKeyPressed(KeyboardKey.F11))
                 {
-                    RL.ToggleFullscreen();
+                    fullScreen.Toggle();
                 }
             }
         }

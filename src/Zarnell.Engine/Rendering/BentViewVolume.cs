@@ -40,7 +40,7 @@ public sealed class BentViewVolume
         near = camera.Near;
         far = camera.Far;
         orthographic = camera.Orthographic;
-        halfHeight = orthographic ? camera.OrthographicSize : MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        halfHeight = orthographic ? camera.OrthographicSize : MathF.Tan(camera.VerticalFieldOfViewFor(aspect) * MathF.PI / 360f);
         halfWidth = halfHeight * aspect;
         var on = curve.Enabled;
         sidewaysBend = on ? curve.HorizontalBend * CurvedWorldSettings.Scale : 0f;

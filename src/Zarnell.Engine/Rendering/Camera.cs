@@ -11,6 +11,12 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>
+    /// The least horizontal field of view in degrees (0: none). On a screen narrower than this allows, the
+    /// vertical field widens so the sides stay in view.
+    /// </summary>
+    public float MinHorizontalFieldOfView { get; set; }
+
     public float Near { get; set; } = 0.3f;
 
     public float Far { get; set; } = 1000f;
@@ -34,6 +40,19 @@ public sealed class Camera : Component
     /// <summary>The camera the screen is seen through; the game points it at the shown screen's camera.</summary>
     public bool IsMain { get; set; }
 
+    /// <summary>The vertical field of view in degrees drawn on a view of this width ÷ height.</summary>
+    public float VerticalFieldOfViewFor(float aspect)
+    {
+        if (MinHorizontalFieldOfView <= 0f || aspect <= 0f || Orthographic)
+        {
+            return FieldOfView;
+        }
+
+        var halfHorizontal = MathF.Min(MinHorizontalFieldOfView, 179f) * MathF.PI / 360f;
+        var floor = 2f * MathF.Atan(MathF.Tan(halfHorizontal) / aspect) * 180f / MathF.PI;
+        return MathF.Max(FieldOfView, floor);
+    }
+
     protected internal override void OnEnabled() => World.Rendering.Cameras.Add(this);
 
     protected internal override void OnDisabled() => World.Rendering.Cameras.Remove(this);
@@ -42,6 +61,7 @@ public sealed class Camera : Component
     {
         var s = (Camera)source;
         FieldOfView = s.FieldOfView;
+        MinHorizontalFieldOfView = s.MinHorizontalFieldOfView;
         Near = s.Near;
         Far = s.Far;
         Orthographic = s.Orthographic;

@@ -8,12 +8,15 @@ namespace Zarnell.Engine.UI;
 /// Root of a UI tree drawn over the screen. Layout happens in reference units: the 480 × 800 reference is scaled
 /// to the screen by a blend, in log space, of width and height ratios. <see cref="MatchWidthOrHeight"/> 0 (the
 /// default) matches the width, so a portrait layout always fits across and taller screens gain height; 1 matches
-/// the height. The canvas always covers the whole screen, whatever its transform or parents.
+/// the height. <see cref="CanvasScaleMode.Expand"/> instead takes the smaller ratio, so the reference fits on a
+/// screen of any shape (width matched in portrait, height in landscape). The canvas always covers the whole screen, whatever its transform or parents.
 /// Canvases draw in ascending <see cref="SortOrder"/> (ties: the order they were shown in).
 /// </summary>
 public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(480f, 800f);
+
+    public CanvasScaleMode ScaleMode { get; set; }
 
     /// <summary>0 = scale by the width ratio, 1 = by the height ratio, between = geometric blend.</summary>
     public float MatchWidthOrHeight { get; set; }
@@ -57,6 +60,11 @@ public sealed class Canvas : Component
     {
         var logWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
         var logHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
+        if (ScaleMode == CanvasScaleMode.Expand)
+        {
+            return MathF.Pow(2f, MathF.Min(logWidth, logHeight));
+        }
+
         var match = System.Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
     }
@@ -71,6 +79,7 @@ public sealed class Canvas : Component
         var s = (Canvas)source;
         ReferenceResolution = s.ReferenceResolution;
         MatchWidthOrHeight = s.MatchWidthOrHeight;
+        ScaleMode = s.ScaleMode;
         SortOrder = s.SortOrder;
     }
 }

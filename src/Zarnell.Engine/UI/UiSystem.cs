@@ -37,7 +37,11 @@ public sealed class UiSystem
     internal UiSystem(World world)
     {
         this.world = world;
+        Focus = new UiFocus(this, world);
     }
+
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Text metrics for labels; the window backend replaces the headless default.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = HeadlessTextMeasurer.Instance;
@@ -217,6 +221,7 @@ public sealed class UiSystem
         }
 
         lastPosition = position;
+        Focus.Update();
 
         // Backspace edits the focused field; it must not also close the dialog around it.
         if (FocusedInput != null && input.KeyPressed(Key.Backspace) && !input.KeyPressed(Key.Escape) && !input.KeyPressed(Key.GamepadEast))

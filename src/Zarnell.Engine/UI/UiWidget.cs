@@ -25,6 +25,15 @@ public abstract class UiWidget : Component
         }
     }
 
+    /// <summary>Keys and the gamepad may focus it (<see cref="UiFocus"/>); off for full-screen tap areas.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>The rectangle the focus is placed on and drawn around, when not the widget's own.</summary>
+    public UiRect? FocusRect { get; set; }
+
+    /// <summary>Where the focus lands first while this widget is in reach (a dialog's main action).</summary>
+    public bool PreferredFocus { get; set; }
+
     /// <summary>The widget's own rectangle catches the pointer, with or without a graphic on it.</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -84,5 +93,8 @@ public abstract class UiWidget : Component
         var s = (UiWidget)source;
         interactable = s.interactable;
         RaycastTarget = s.RaycastTarget;
+        Focusable = s.Focusable;
+        FocusRect = s.FocusRect == null ? null : map.RemapReference(s.FocusRect);
+        PreferredFocus = s.PreferredFocus;
     }
 }

@@ -68,14 +68,13 @@ public static class MainGameScene
         world.Create("ADSController").Add<ADSController>();
         world.Create("CallNotifications").Add<CallNotifications>();
         var facebook = world.Create("FacebookController").Add<FacebookController>();
-        // Scaled by the height, so the log-in card fits a wide window as well as a tall one.
         var friendsCanvas = UiKit.Canvas(world, "CanvasFriends", sortOrder: 60);
-        friendsCanvas.MatchWidthOrHeight = 1f;
         var friendsLogin = LoginFriendsDialogBuilder.Build(world, friendsCanvas.Transform);
         facebook.openLogin = friendsLogin.StartShowMessage;
 
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);
+        FocusFrameBuilder.Build(world, sortOrder: 95);
     }
 
     /// <summary>A screen container with its camera child "MainCamera", carrying the screen's controller when it has one.</summary>

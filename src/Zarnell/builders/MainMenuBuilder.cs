@@ -29,7 +29,7 @@ public static class MainMenuBuilder
         BuildTitle(world, root);
         BuildFreeRewards(world, root, page);
         BuildMissionButtons(world, root, page);
-        BuildTapToPlay(world, root, page);
+        BuildTapToPlay(world, root, page, playArea);
         BuildScreenButtons(world, root, page);
         return canvas.GameObject;
     }
@@ -83,9 +83,12 @@ public static class MainMenuBuilder
         page.textButChallenge = UiKit.Text(world, "TextButChallenge", challenge.Transform, Vector2.Zero, new Vector2(104f, 50f), 16, UiStyle.Menu.BodyText);
     }
 
-    private static void BuildTapToPlay(World world, Transform root, PageMainGame page)
+    private static void BuildTapToPlay(World world, Transform root, PageMainGame page, Button playArea)
     {
         var holder = UiKit.Rect(world, "TapToPlay", root, new Vector2(0f, -170f), new Vector2(440f, 80f));
+        // The keys find the screen-wide play area on its prompt, and start there.
+        playArea.FocusRect = holder;
+        playArea.PreferredFocus = true;
         page.textTapToPlay = UiKit.Text(world, "TextTapToPlay", holder.Transform, Vector2.Zero, new Vector2(440f, 80f), 46, UiStyle.Menu.BodyText);
         var glow = page.textTapToPlay.GameObject.Add<Gradient>();
         glow.StartColor = UiStyle.Menu.BodyText;

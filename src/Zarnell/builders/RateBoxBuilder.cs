@@ -23,7 +23,9 @@ public static class RateBoxBuilder
 
         var dim = UiKit.Image(UiKit.Stretched(world, "Dim", box.Transform), UiStyle.Menu.Veil);
         dim.RaycastTarget = true;
-        dim.GameObject.Add<Button>().OnClick.AddBinding(rate, nameof(MessageRate.ButtonCloseClick));
+        var outside = dim.GameObject.Add<Button>();
+        outside.OnClick.AddBinding(rate, nameof(MessageRate.ButtonCloseClick));
+        outside.Focusable = false;
 
         var card = UiKit.Panel(world, "Card", box.Transform, new Vector2(0f, 20f), new Vector2(380f, 300f), UiStyle.Menu.PanelSolid, 26f);
         card.RaycastTarget = true;

@@ -47,7 +47,12 @@ public sealed class ButtonItemBuy : Script, IItemBuyButton
     {
         if (!Modules.allowUseHoverbike)
         {
-            return;
+            // The runner looks for a ceiling every half second; a press just after one cleared asks again now.
+            Modules.mainCharacter?.Get<HeroController>()?.CheckCeintBlock();
+            if (!Modules.allowUseHoverbike)
+            {
+                return;
+            }
         }
 
         if (Modules.gameGuide == "YES")

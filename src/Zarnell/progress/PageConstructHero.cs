@@ -18,7 +18,7 @@ namespace Zarnell.Progress;
 /// and one button that shows the price, "UNLOCKED" or "SELECTED" and buys or chooses. It always opens on the
 /// characters tab. While nothing is shown (a code without a model) the button does nothing.
 /// </summary>
-public sealed partial class PageConstructHero : Script, IBackHandler
+public sealed partial class PageConstructHero : Script, IBackHandler, IOwnsKeys
 {
     public const float ErrorSeconds = 1f;
 

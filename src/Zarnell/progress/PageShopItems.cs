@@ -12,7 +12,7 @@ namespace Zarnell.Progress;
 /// The shop: the single-use items on one tab, the six upgrades on the other, the owned keys and coins, the best
 /// score counting up, and the ways out (play, home, ranking; the back key goes home).
 /// </summary>
-public sealed class PageShopItems : Script, IBackHandler
+public sealed class PageShopItems : Script, IBackHandler, IOwnsKeys
 {
     public Label? textKey;
     public Label? textCoin;

@@ -32,7 +32,7 @@ public sealed partial class HeroController
             var language = Modules.indexLanguage;
             if (language >= 0 && language < texts.Count)
             {
-                label.Text = texts[language];
+                label.Text = KeyHints.For(texts, language);
             }
 
             if (language >= 0 && language < AllLanguages.listFontLangA.Count)

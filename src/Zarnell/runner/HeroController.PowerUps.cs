@@ -388,7 +388,7 @@ public sealed partial class HeroController
             return;
         }
 
-        label.Text = texts[language];
+        label.Text = KeyHints.For(texts, language);
         if (language < AllLanguages.listFontLangA.Count)
         {
             label.Font = AllLanguages.listFontLangA[language];

@@ -13,9 +13,6 @@ namespace Zarnell.Screens;
 /// </summary>
 public sealed class MessageSetting : Script, IBackHandler
 {
-    /// <summary>Address of the privacy-policy page until the host gives one.</summary>
-    public const string DefaultPrivacyPolicyLink = "http://localhost:5080/privacy-policy.html";
-
     public Label? valueLanguage;
     public Label? valueVolumeBG;
     public Label? valueVolumeAT;
@@ -40,7 +37,7 @@ public sealed class MessageSetting : Script, IBackHandler
     public Label? textButtonQuitGame;
 
     /// <summary>The privacy-policy page (a deployment setting).</summary>
-    public string linkPrivacyPolicy = DefaultPrivacyPolicyLink;
+    public string linkPrivacyPolicy = Modules.linkPrivacyPolicy;
 
     /// <summary>Fills every label and value in the current language, then sets the slider (quietly) to the sensitivity.</summary>
     public void StartShowMessage()

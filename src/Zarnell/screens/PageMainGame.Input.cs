@@ -99,7 +99,10 @@ public sealed partial class PageMainGame
         return !World.Input.BackPressed || !DialogStack.Of(World).OpenWhenBackPressed(World.Clock.FrameCount);
     }
 
-    /// <summary>The back key with no dialog open: a run pauses, the menu opens the settings. Nothing while the clock is stopped.</summary>
+    /// <summary>
+    /// The back key with no dialog open: a run pauses (from the camera's swing on), the menu opens the settings.
+    /// Nothing while the clock is stopped.
+    /// </summary>
     public bool HandleBack()
     {
         if (Clock.TimeScale <= 0f)
@@ -107,7 +110,7 @@ public sealed partial class PageMainGame
             return false;
         }
 
-        if (Modules.statusGame == StatusGame.play)
+        if (RunUnderWay())
         {
             ButtonPauseGameClick();
             return true;
@@ -125,7 +128,7 @@ public sealed partial class PageMainGame
     /// <summary>A run pauses when the window loses focus, as when the player presses pause.</summary>
     private void HandleFocusLoss()
     {
-        if (World.Input.FocusLost && Modules.statusGame == StatusGame.play && CheckNoMessageShow())
+        if (World.Input.FocusLost && RunUnderWay() && CheckNoMessageShow())
         {
             ButtonPauseGameClick();
         }
@@ -135,8 +138,15 @@ public sealed partial class PageMainGame
     private void HandleDesktopControls()
     {
         DesktopControls.Pressed(World.Input, pressedActions);
+        // Enter or south that pressed the focused control this frame is spent.
+        var submitted = World.Ui.Focus.SubmittedThisFrame;
         foreach (var action in pressedActions)
         {
+            if (submitted && action is ControlAction.TapToPlay or ControlAction.DoubleTap)
+            {
+                continue;
+            }
+
             switch (action)
             {
                 case ControlAction.TapToPlay:
@@ -151,7 +161,7 @@ public sealed partial class PageMainGame
                     {
                         ClickPlayGame(true);
                     }
-                    else if (CanSteer() && Modules.statusGame == StatusGame.play)
+                    else if (RunUnderWay() && CheckNoMessageShow())
                     {
                         ButtonPauseGameClick();
                     }
@@ -181,6 +191,13 @@ public sealed partial class PageMainGame
             }
         }
     }
+
+    /// <summary>
+    /// From the tap to play to the end of the run: the camera's swing, the intro, play and the balloon flight —
+    /// every moment a pause can hold. Not the bonus road's curtain, which covers the screen while it runs.
+    /// </summary>
+    public bool RunUnderWay() =>
+        startSwing || Modules.statusGame is StatusGame.start or StatusGame.play or StatusGame.flyScene;
 
     /// <summary>The tap-to-play control is on screen and nothing covers it.</summary>
     public bool CanTapToPlay() =>

@@ -18,6 +18,7 @@ public sealed partial class PageMainGame
     /// <summary>Prepares the menu and a new run (every return to the menu comes here).</summary>
     public void ResetGame()
     {
+        startSwing = false;
         ADSController.Instance?.RequestInterstitial(false);
 
         parSpeedFly?.Get<ParticleEffect>()?.Stop();

@@ -18,6 +18,9 @@ public sealed partial class PageMainGame
 
     private readonly Dictionary<string, GameObject> itemButtons = new(StringComparer.Ordinal);
 
+    /// <summary>The camera swings from the menu shot to the run's (tap to play up to <see cref="StartMainGame"/>).</summary>
+    private bool startSwing;
+
     /// <summary>Tap to play: the camera's start animation runs and ends by calling <see cref="StartMainGame"/>.</summary>
     public void ClickPlayGame(bool playAudio)
     {
@@ -31,6 +34,7 @@ public sealed partial class PageMainGame
         containUIMenu?.SetActive(false);
         if (GameObject.Get<StateAnimator>() is { } animator)
         {
+            startSwing = true;
             animator.SetTrigger("TriPlay");
         }
         else
@@ -43,6 +47,7 @@ public sealed partial class PageMainGame
     /// <summary>The last event of the start animation.</summary>
     public void StartMainGame()
     {
+        startSwing = false;
         Modules.statusGame = StatusGame.start;
         SetupCharacterStart();
     }
@@ -114,6 +119,11 @@ public sealed partial class PageMainGame
     public void AudoHideChallenge() => panelChallenge?.SetActive(false);
 
     /// <summary>The head-start and score-booster buttons of the run, for the stock the player owns.</summary>
+    /// <summary>
+    /// The run's item buttons, each only where it can act: the score booster is not offered in the tutorial (it
+    /// cannot be spent there); the head start starts locked until the runner finds no ceiling overhead (the start
+    /// of play asks at once).
+    /// </summary>
     public void CreateButtonItemBuys()
     {
         var boosterHeight = Modules.totalHeadStart >= 1 ? 120f : 0f;
@@ -122,7 +132,7 @@ public sealed partial class PageMainGame
             CallButtonItemBuy(0f, 0f, Modules.iconHeadStart, Modules.totalHeadStart, "headStart");
         }
 
-        if (Modules.totalScoreBooster >= 1)
+        if (Modules.totalScoreBooster >= 1 && Modules.gameGuide != "YES")
         {
             CallButtonItemBuy(0f, boosterHeight, Modules.iconScoreBooster, Modules.totalScoreBooster, "scoreBooster");
         }
@@ -220,6 +230,8 @@ public sealed partial class PageMainGame
         containUIPlay?.SetActive(true);
         SetButtonStatus(buttonPause, enable: !Modules.startViewOnline);
         CreateButtonItemBuys();
+        // The head start unlocks at once when no ceiling is overhead, not at the runner's first half-second look.
+        Runner()?.Get<HeroController>()?.CheckCeintBlock();
         SetupCharacterPlay();
         Defer(nameof(CheckAvatarEnemy), 1f);
         panelMissions?.SetActive(false);
@@ -236,7 +248,7 @@ public sealed partial class PageMainGame
             {
                 Links.SetAllowHoverbike(false);
                 panelGameGuide?.SetActive(true);
-                SetText(GuideText(), AllLanguages.playSwipeLeft[Modules.indexLanguage]);
+                SetText(GuideText(), KeyHints.For(AllLanguages.playSwipeLeft, Modules.indexLanguage));
                 Modules.distanceEnemy = 2;
             }
         }

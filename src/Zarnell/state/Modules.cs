@@ -148,6 +148,7 @@ public static partial class Modules
     public static string linkChange = ChangeLink(StateSettings.Default);
     public static string linkStoreGame = ChangeLink(StateSettings.Default) + "?index=0";
     public static string linkIconGame = IconLink(StateSettings.Default);
+    public static string linkPrivacyPolicy = StateSettings.Default.PrivacyPolicyAddress;
 
     // Missions and challenges bookkeeping.
     public static bool newMissions = false;
@@ -301,6 +302,7 @@ public static partial class Modules
         linkChange = ChangeLink(settings);
         linkStoreGame = linkChange + "?index=0";
         linkIconGame = IconLink(settings);
+        linkPrivacyPolicy = settings.PrivacyPolicyAddress;
         SaveLoadData.UseBuiltInKey(settings.BuiltInKey);
     }
 

@@ -14,6 +14,9 @@ public sealed record StateSettings
     /// <summary>Base address of the score service; the script names are appended directly, so it ends with "/".</summary>
     public string ScoreServiceAddress { get; init; } = "http://localhost:5080/";
 
+    /// <summary>The privacy-policy page the settings dialog opens: the score server's own page.</summary>
+    public string PrivacyPolicyAddress { get; init; } = "http://127.0.0.1:5080/privacy-policy.html";
+
     /// <summary>Base address of the promotion service, without a trailing "/".</summary>
     public string PromotionServiceAddress { get; init; } = "http://localhost:5080";
 }

@@ -69,6 +69,20 @@ public class BentViewVolumeTests
         Assert.False(volume.CanSeeBox(new Vector3(0f, 0f, 50f), Vector3.One));
     }
 
+    [Fact]
+    public void AWidenedNarrowViewKeepsWhatItDrawsAtTheSides()
+    {
+        // At 9:32 the 60° view is ±16.2 wide at depth 100; the 36° floor widens it to ±32.5, as the backend draws it.
+        var world = TestWorld.Create();
+        var camera = world.Create("Camera").Add<Camera>();
+        camera.MinHorizontalFieldOfView = 36f;
+        var volume = new BentViewVolume();
+        volume.Aim(camera, 9f / 32f, new CurvedWorldSettings { Enabled = false });
+
+        Assert.True(volume.CanSeeBox(new Vector3(-28f, 0f, 100f), Vector3.One));
+        Assert.False(volume.CanSeeBox(new Vector3(-36f, 0f, 100f), Vector3.One));
+    }
+
     private static BentViewVolume Aimed(CurvedWorldSettings curve)
     {
         var world = TestWorld.Create();

@@ -42,6 +42,26 @@ public class UiRectTests
         Assert.Equal(new Vector2(960f, 800f), ui.Canvas.Size);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1.125f, 480f, 853.33f)]
+    [InlineData(1080, 1920, 2.25f, 480f, 853.33f)]
+    [InlineData(1280, 720, 0.9f, 1422.22f, 800f)]
+    [InlineData(1920, 1080, 1.35f, 1422.22f, 800f)]
+    [InlineData(2560, 1080, 1.35f, 1896.3f, 800f)]
+    public void ExpandingCanvasFitsTheWholeReferenceAtAnyShape(int width, int height, float scale, float canvasWidth, float canvasHeight)
+    {
+        var ui = new UiTestWorld(width, height);
+        ui.Canvas.ScaleMode = CanvasScaleMode.Expand;
+        var corner = ui.Rect("Corner", null, new Vector2(-8f, -8f), new Vector2(100f, 50f), anchor: Vector2.One, pivot: Vector2.One);
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 3);
+        Assert.Equal(canvasWidth, ui.Canvas.Size.X, 1);
+        Assert.Equal(canvasHeight, ui.Canvas.Size.Y, 1);
+        var r = corner.ScreenRect;
+        Assert.Equal(width - (8f * scale), r.X + r.Width, 2);
+        Assert.Equal(height - (8f * scale), r.Y + r.Height, 2);
+    }
+
     [Fact]
     public void ChildIsLaidOutInsideItsParentsRectangle()
     {

@@ -10,10 +10,16 @@ public sealed class DesktopApplicationTests
     private readonly List<string> log = [];
     private int stops;
 
+    private Task<int> Started(ProcessStartInfo start)
+    {
+        started.Add(start);
+        return Task.FromResult(0);
+    }
+
     [Fact]
     public void AWebPageOpensThroughTheOpenerWithTheAddressAsOneArgumentAndNoShell()
     {
-        var app = new DesktopApplication(() => stops++, log.Add, started.Add);
+        var app = new DesktopApplication(() => stops++, log.Add, Started);
 
         app.OpenUrl("https://zarnell.example/privacy?lang=en&x=a b");
 
@@ -36,7 +42,7 @@ public sealed class DesktopApplicationTests
     [InlineData("--help")]
     public void AnythingButAWebAddressIsNotOpened(string url)
     {
-        var app = new DesktopApplication(() => stops++, log.Add, started.Add);
+        var app = new DesktopApplication(() => stops++, log.Add, Started);
 
         app.OpenUrl(url);
 
@@ -55,9 +61,25 @@ public sealed class DesktopApplicationTests
     }
 
     [Fact]
+    public async Task AnOpenerThatFailsIsNotedInOneLine()
+    {
+        var ended = new TaskCompletionSource<int>();
+        var noted = new TaskCompletionSource<string>();
+        var app = new DesktopApplication(() => stops++, line => noted.TrySetResult(line), _ => ended.Task);
+
+        app.OpenUrl("http://127.0.0.1:5080/privacy-policy.html");
+        Assert.False(noted.Task.IsCompleted);
+        ended.SetResult(3); // xdg-open: a tool it needs was not found
+
+        var line = await noted.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Contains("exit code 3", line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
     public void QuitStopsTheHostOnce()
     {
-        var app = new DesktopApplication(() => stops++, log.Add, started.Add);
+        var app = new DesktopApplication(() => stops++, log.Add, Started);
 
         app.Quit();
         app.Quit();

@@ -26,7 +26,7 @@ public static class HighScoreScreenBuilder
         page.speedMove = 5f;
 
         var canvas = ResultScreenParts.Canvas(world, container, "CanvasHighScore");
-        ResultScreenParts.TapArea(world, canvas, page, nameof(PageHighScore.TapToContinue));
+        var tap = ResultScreenParts.TapArea(world, canvas, page, nameof(PageHighScore.TapToContinue));
 
         var plate = UiKit.Panel(world, "PanelHighScore", canvas, new Vector2(0f, 240f), new Vector2(420f, 190f), UiStyle.Menu.Panel, 26f);
         UiKit.Panel(world, "Ribbon", plate.Transform, new Vector2(0f, 58f), new Vector2(380f, 56f), UiStyle.Menu.AccentDeep, 20f);
@@ -35,6 +35,7 @@ public static class HighScoreScreenBuilder
         page.textHighScore = ResultScreenParts.CountUpNumber(world, plate.Transform, "TextHighScore", new Vector2(0f, -30f), new Vector2(400f, 90f), 72, UiStyle.Menu.Accent);
 
         page.textTapToContinue = ResultScreenParts.PulsingHint(world, canvas, "TextTapToContinue", new Vector2(0f, -330f), 36);
+        tap.FocusRect = page.textTapToContinue.Transform.Parent?.GameObject.Get<Zarnell.Engine.UI.UiRect>();
         return page;
     }
 }

@@ -78,7 +78,10 @@ public static class ResultScreenParts
         return label;
     }
 
-    /// <summary>A button over the whole screen, under every other control, bound to <paramref name="method"/>.</summary>
+    /// <summary>
+    /// A button over the whole screen, under every other control, bound to <paramref name="method"/>; the keys'
+    /// focus starts on it (point <see cref="UiWidget.FocusRect"/> at its prompt).
+    /// </summary>
     public static Button TapArea(World world, Transform canvas, Script target, string method)
     {
         var area = UiKit.Stretched(world, "ButtonTap", canvas);
@@ -87,6 +90,7 @@ public static class ResultScreenParts
         hit.RaycastTarget = true;
         var button = area.GameObject.Add<Button>();
         button.OnClick.AddBinding(target, method);
+        button.PreferredFocus = true;
         return button;
     }
 

@@ -29,7 +29,9 @@ public static class PauseDialogBuilder
         var play = UiKit.Rect(world, "ButtonResume", card, new Vector2(0f, playY), new Vector2(PlaySize, PlaySize));
         var hit = UiKit.Rounded(play.GameObject.Add<Image>(), Color.Clear, PlaySize / 2f);
         hit.RaycastTarget = true;
-        play.GameObject.Add<Button>().OnClick.AddBinding(pause, nameof(MessagePauseGame.ButtonCloseClick));
+        var resume = play.GameObject.Add<Button>();
+        resume.OnClick.AddBinding(pause, nameof(MessagePauseGame.ButtonCloseClick));
+        resume.PreferredFocus = true;
         UiKit.Panel(world, "Lip", play.Transform, new Vector2(0f, -5f), new Vector2(PlaySize, PlaySize), UiStyle.Dialog.ButtonLip, PlaySize / 2f);
         UiKit.Panel(world, "Rim", play.Transform, Vector2.Zero, new Vector2(PlaySize, PlaySize), UiStyle.Dialog.CardRim, PlaySize / 2f);
         var inner = PlaySize - 14f;

@@ -25,7 +25,9 @@ public static class SaveMeDialogBuilder
         saveMe.textSaveMe = dialog.Title;
 
         var veil = dialog.Root.Transform.Find(DialogKit.BackdropName)!.GameObject;
-        veil.Add<Button>().OnClick.AddBinding(saveMe, nameof(MessageSaveMe.PanelOutsideClick));
+        var outside = veil.Add<Button>();
+        outside.OnClick.AddBinding(saveMe, nameof(MessageSaveMe.PanelOutsideClick));
+        outside.Focusable = false; // the keys decline with back
         var face = dialog.Card.Transform.Find("Face")!.GameObject.Get<Image>()!;
         face.RaycastTarget = true;
 
@@ -35,7 +37,9 @@ public static class SaveMeDialogBuilder
         // Parents draw before their children: the ring's own picture only catches taps, its parts lie above the lip.
         var hit = UiKit.Rounded(ring.GameObject.Add<Image>(), Color.Clear, RingSize / 2f);
         hit.RaycastTarget = true;
-        ring.GameObject.Add<Button>().OnClick.AddBinding(saveMe, nameof(MessageSaveMe.ButtonSaveMeClick));
+        var save = ring.GameObject.Add<Button>();
+        save.OnClick.AddBinding(saveMe, nameof(MessageSaveMe.ButtonSaveMeClick));
+        save.PreferredFocus = true;
         UiKit.Panel(world, "Lip", ring.Transform, new Vector2(0f, -5f), new Vector2(RingSize, RingSize), UiStyle.Dialog.ButtonLip, RingSize / 2f);
         UiKit.Panel(world, "Track", ring.Transform, Vector2.Zero, new Vector2(RingSize, RingSize), RingTrack, RingSize / 2f);
 

@@ -4,6 +4,7 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Screens;
+using Zarnell.State;
 
 namespace Zarnell.Builders.Ui;
 
@@ -20,13 +21,13 @@ public static class SettingsScreenBuilder
 
     /// <param name="world">The world to build in.</param>
     /// <param name="canvas">The canvas (or full-screen panel) the dialogs go under.</param>
-    /// <param name="privacyPolicyLink">The privacy-policy page.</param>
+    /// <param name="privacyPolicyLink">The privacy-policy page (default: the deployment's, <see cref="Modules.linkPrivacyPolicy"/>).</param>
     /// <param name="curvedWorld">The curved-horizon object the setting shows and hides, when the scene has one.</param>
     /// <param name="pauseBox">The pause dialog the language list refreshes, when the scene has one.</param>
     public static SettingsDialogs Build(
         World world,
         Transform canvas,
-        string privacyPolicyLink = MessageSetting.DefaultPrivacyPolicyLink,
+        string? privacyPolicyLink = null,
         GameObject? curvedWorld = null,
         GameObject? pauseBox = null)
     {
@@ -34,7 +35,7 @@ public static class SettingsScreenBuilder
         world.Lifecycle.BeginBatch();
         try
         {
-            var settings = BuildSettings(world, canvas, privacyPolicyLink, curvedWorld);
+            var settings = BuildSettings(world, canvas, privacyPolicyLink ?? Modules.linkPrivacyPolicy, curvedWorld);
             var languages = LanguageListBuilder.Build(world, canvas, settings.GameObject, pauseBox);
             settings.listLanguages = languages.GameObject;
             return new SettingsDialogs(settings, languages);

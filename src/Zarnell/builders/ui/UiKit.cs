@@ -18,9 +18,14 @@ public static class UiKit
     /// <summary>Width of a row's value pill.</summary>
     public const float PillWidth = 150f;
 
+    /// <summary>
+    /// A canvas over the whole window. The reference always fits (width matched in portrait, height in landscape),
+    /// so anchored panels stay on screen at any window shape and the wider side only gains room.
+    /// </summary>
     public static Canvas Canvas(World world, string name, Transform? parent = null, int sortOrder = 0)
     {
         var canvas = world.Create(name, parent).Add<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         canvas.SortOrder = sortOrder;
         return canvas;
     }

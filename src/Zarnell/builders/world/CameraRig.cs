@@ -18,10 +18,17 @@ public static class CameraRig
     public const float FieldOfView = 60f;
     public const float Far = 700f;
 
+    /// <summary>
+    /// Just under the horizontal field a 9 : 16 window sees at <see cref="FieldOfView"/> (36°): the three lanes and
+    /// the walls beside them. Narrower windows widen the view to keep it; 9 : 16 and wider draw as they always did.
+    /// </summary>
+    public const float MinHorizontalFieldOfView = 35.9f;
+
     public static CameraController Fit(GameObject camera, WorldLookParts look)
     {
         var lens = camera.Get<Camera>() ?? camera.Add<Camera>();
         lens.FieldOfView = FieldOfView;
+        lens.MinHorizontalFieldOfView = MinHorizontalFieldOfView;
         lens.Far = Far;
 
         var follow = camera.Get<CameraController>() ?? camera.Add<CameraController>();

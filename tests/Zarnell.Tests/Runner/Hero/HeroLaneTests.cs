@@ -107,7 +107,7 @@ public sealed class HeroLaneTests
         f.Swipe(script);
 
         Assert.Equal(step, Modules.stepGuide);
-        var texts = new[] { "", Zarnell.Locale.AllLanguages.playSwipeRight[0], Zarnell.Locale.AllLanguages.playSwipeUp[0], Zarnell.Locale.AllLanguages.playSwipeDown[0], Zarnell.Locale.AllLanguages.playUseHoverboard[0] };
+        var texts = new[] { "", "[D] " + Zarnell.Locale.AllLanguages.playSwipeRight[0], "[W] " + Zarnell.Locale.AllLanguages.playSwipeUp[0], "[S] " + Zarnell.Locale.AllLanguages.playSwipeDown[0], "[Space] " + Zarnell.Locale.AllLanguages.playUseHoverboard[0] };
         Assert.Equal(texts[step], label.Text);
         if (arrow == "hidden")
         {

@@ -47,6 +47,7 @@ public sealed class SceneIconTests : MainScreenTestBase
     {
         Modules.totalHeadStart = 2;
         Modules.totalScoreBooster = 1;
+        Modules.gameGuide = "NO"; // the tutorial offers no score booster
         StartRun();
         RunSeconds(7f);
         foreach (TypeItems kind in new[] { TypeItems.hoverboard, TypeItems.sneaker, TypeItems.magnet, TypeItems.jetpack, TypeItems.xpoint, TypeItems.hoverbike })

@@ -114,6 +114,7 @@ public sealed class DesktopControlsTests : MainScreenTestBase
     {
         Modules.totalHeadStart = 2;
         Modules.totalScoreBooster = 1;
+        Modules.gameGuide = "NO"; // the tutorial offers no score booster
         StartRun();
         var clicks = new List<string>();
         foreach (var name in new[] { "headStart", "scoreBooster" })

@@ -60,7 +60,7 @@ public sealed class RunStartTests : MainScreenTestBase
         StartRun();
 
         Assert.True(Modules.panelGameGuide!.ActiveSelf);
-        Assert.Equal(AllLanguages.playSwipeLeft[0], Modules.GetChildGameObject(Modules.panelGameGuide, "TextGuide")!.Get<Label>()!.Text);
+        Assert.Equal("[A] " + AllLanguages.playSwipeLeft[0], Modules.GetChildGameObject(Modules.panelGameGuide, "TextGuide")!.Get<Label>()!.Text);
         Assert.Equal(2, Modules.distanceEnemy);
 
         Page.ResetGame();
@@ -110,6 +110,7 @@ public sealed class RunStartTests : MainScreenTestBase
     {
         Modules.totalHeadStart = 3;
         Modules.totalScoreBooster = 2;
+        Modules.gameGuide = "NO"; // the tutorial offers no score booster
         StartRun();
 
         var headStart = Page.ItemButton("headStart")!;
