@@ -281,20 +281,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
         Defer(nameof(BlinkDoubleCoin), BlinkSeconds);
     }
 
-    public void ButtonPlayClick()
-    {
-        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
-        Modules.autoTapPlay = true;
-        var main = ShowMainScreen();
-        if (Modules.statusGame == StatusGame.over)
-        {
-            main?.ResetGame();
-        }
-        else
-        {
-            main?.CheckTapNow();
-        }
-    }
+    public void ButtonPlayClick() => PageMainGame.PlayFromScreen(ShowMainScreen);
 
     public void ButtonGoHomeClick()
     {

@@ -256,20 +256,7 @@ public sealed partial class PageConstructHero : Script, IBackHandler, IOwnsKeys
         player.Play();
     }
 
-    public void ButtonPlayClick()
-    {
-        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
-        Modules.autoTapPlay = true;
-        var main = ShowMainScreen();
-        if (Modules.statusGame == StatusGame.over)
-        {
-            main?.ResetGame();
-        }
-        else
-        {
-            main?.CheckTapNow();
-        }
-    }
+    public void ButtonPlayClick() => PageMainGame.PlayFromScreen(ShowMainScreen);
 
     public void ButtonGoHomeClick()
     {

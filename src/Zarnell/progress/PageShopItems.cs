@@ -103,20 +103,7 @@ public sealed class PageShopItems : Script, IBackHandler, IOwnsKeys
 
     public void ButtonUpgradesClick() => ShowTab(panelUpgrades, panelBuyItem, tabUpgrades, tabBuyItem);
 
-    public void ButtonPlayClick()
-    {
-        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
-        Modules.autoTapPlay = true;
-        var main = ShowMainScreen();
-        if (Modules.statusGame == StatusGame.over)
-        {
-            main?.ResetGame();
-        }
-        else
-        {
-            main?.CheckTapNow();
-        }
-    }
+    public void ButtonPlayClick() => PageMainGame.PlayFromScreen(ShowMainScreen);
 
     public void ButtonGoHomeClick()
     {

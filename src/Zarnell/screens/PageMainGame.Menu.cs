@@ -108,6 +108,26 @@ public sealed partial class PageMainGame
         CreateChaser();
     }
 
+    /// <summary>
+    /// Play pressed on another screen: <paramref name="showMainScreen"/> brings the menu back (after the tap
+    /// sound, as before), and a finished run is reset while a menu waiting for its tap starts at once.
+    /// </summary>
+    public static void PlayFromScreen(Func<PageMainGame?> showMainScreen)
+    {
+        ArgumentNullException.ThrowIfNull(showMainScreen);
+        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
+        Modules.autoTapPlay = true;
+        var main = showMainScreen();
+        if (Modules.statusGame == StatusGame.over)
+        {
+            main?.ResetGame();
+        }
+        else
+        {
+            main?.CheckTapNow();
+        }
+    }
+
     /// <summary>Starts a run at once after "play" on another screen; otherwise offers the rate prompt from the third start on.</summary>
     public void CheckTapNow()
     {
