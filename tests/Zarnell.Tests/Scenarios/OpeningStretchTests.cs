@@ -22,30 +22,52 @@ public sealed class OpeningStretchTests
         Assert.Equal(openings[2], IdleOpening(5));
     }
 
+    /// <summary>
+    /// Each device lays its menu's row from its own last run and draws; the race's seed, arriving later, lays the
+    /// course again from the route's start (as the race's start call does), so two devices with different draws and
+    /// different saved routes meet the same opening.
+    /// </summary>
     [Fact]
     public void RacersWithTheSameCourseSeedMeetTheSameOpening()
     {
         try
         {
-            CourseRandom.StartRace(2024);
-            var first = IdleOpening(seed: 1);
-            CourseRandom.StartRace(2024);
-            Assert.Equal(first, IdleOpening(seed: 99));
+            var first = IdleOpening(seed: 1, beforeStart: _ => { });
+            var second = IdleOpening(seed: 99, beforeStart: terrain =>
+            {
+                Modules.indexRunTerrain = 5;
+                terrain.ResetTerrain();
+            });
+            Assert.Equal(first, second);
         }
         finally
         {
             CourseRandom.EndRace();
         }
+
+        static string IdleOpening(int seed, Action<TerrainController> beforeStart) => OpeningStretchTests.IdleOpening(seed, terrain =>
+        {
+            beforeStart(terrain);
+            CourseRandom.StartRace(2024);
+            terrain.LayRaceCourse();
+        });
     }
 
     /// <summary>
     /// The row at the start of play (each segment's code and the slots it shows, by lane and depth) and where the
     /// idle run ended, in units of track.
     /// </summary>
-    private static string IdleOpening(int seed)
+    private static string IdleOpening(int seed, Action<TerrainController>? atTheMenu = null)
     {
         using var game = new GameScenario(null, [], seed: seed);
         var terrain = game.World.Rendering.MainCamera!.GameObject.Get<TerrainController>()!;
+        if (atTheMenu != null)
+        {
+            Assert.True(game.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
+            game.RunSeconds(0.5f);
+            atTheMenu(terrain);
+        }
+
         game.StartRun();
         var row = string.Join(" ", terrain.listShowTerrain.ConvertAll(Shown));
         Assert.True(game.RunUntil(() => Modules.statusGame != StatusGame.play, 60f), "the idle run never ended");

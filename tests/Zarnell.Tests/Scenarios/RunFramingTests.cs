@@ -24,12 +24,13 @@ public sealed class RunFramingTests
 
     private static readonly (int Width, int Height)[] Windows = [(540, 960), (1080, 1920), (1280, 720), (1920, 1080), (2560, 1080)];
 
-    // Past the first 5 s, when a side hit is a stumble rather than a catch.
-    private static readonly (string What, string Script)[] Moves =
+    // Keys, as a horizontal swipe's threshold grows with the window's width. Past the first 5 s, when a side hit is
+    // a stumble rather than a catch. The last lane each reaches, and the farthest out the runner gets (into the wall).
+    private static readonly (string What, string Script, int Lane, float Reach)[] Moves =
     [
-        ("to the right lane and into the right wall", "5.5 swipe right\n6.0 swipe right"),
-        ("to the left lane and into the left wall", "5.5 swipe left\n6.0 swipe left"),
-        ("lane changes in mid-jump, the last into the wall", "5.5 swipe up\n5.6 swipe right\n6.6 swipe up\n6.7 swipe right\n7.6 swipe up\n7.65 swipe left\n7.9 swipe left"),
+        ("to the right lane and into the right wall", "5.5 key Right\n6.0 key Right", 1, 5.5f),
+        ("to the left lane and into the left wall", "5.5 key Left\n6.0 key Left", -1, -5.5f),
+        ("lane changes in mid-jump, the last into the wall", "5.5 key Up\n5.6 key Right\n6.6 key Up\n6.7 key Right\n7.6 key Up\n7.65 key Left\n7.9 key Left", -1, 5.5f),
     ];
 
     public static TheoryData<int, int, string> RunnerCases()
@@ -37,7 +38,7 @@ public sealed class RunFramingTests
         var cases = new TheoryData<int, int, string>();
         foreach (var (width, height) in Windows)
         {
-            foreach (var (what, _) in Moves)
+            foreach (var (what, _, _, _) in Moves)
             {
                 cases.Add(width, height, what);
             }
@@ -51,18 +52,21 @@ public sealed class RunFramingTests
     public void TheRunnerStaysWhollyInThePicture(int width, int height, string what)
     {
         using var game = StartAt(width, height);
-        game.Play(Moves.Single(m => m.What == what).Script);
+        var move = Moves.Single(m => m.What == what);
+        game.Play(move.Script);
 
         var worst = 0f;
         var worstAt = "";
+        var farthest = 0f;
         game.RunUntil(() =>
         {
+            farthest = MathF.Abs(game.X) > MathF.Abs(farthest) ? game.X : farthest;
             if (Modules.statusGame == StatusGame.play && DrawnBox(game, Modules.mainCharacter!) is { } box)
             {
                 var reach = MathF.Max(MathF.Max(-box.Min.X, box.Max.X), MathF.Max(-box.Min.Y, box.Max.Y));
                 if (reach > worst)
                 {
-                    (worst, worstAt) = (reach, string.Create(CultureInfo.InvariantCulture, $"{box} at {game.PlayTime:0.00} s, runner {Modules.mainCharacter!.Transform.Position} cam {game.World.Rendering.MainCamera!.Transform.Position} DEBUG {WorldBox(Modules.mainCharacter!)}"));
+                    (worst, worstAt) = (reach, string.Create(CultureInfo.InvariantCulture, $"{box} at {game.PlayTime:0.00} s, runner {Modules.mainCharacter!.Transform.Position}"));
                 }
             }
 
@@ -70,6 +74,8 @@ public sealed class RunFramingTests
         }, 20f);
 
         Assert.Equal(StatusGame.play, Modules.statusGame);
+        Assert.Equal(move.Lane, game.Hero.numberLaneOld);
+        Assert.True(move.Reach > 0f ? farthest >= move.Reach : farthest <= move.Reach, $"{what}: the runner got no farther than x = {farthest}");
         Assert.True(worst <= 1f, $"{what}: the runner reaches {worst:0.000} of the half picture: {worstAt}");
     }
 
@@ -93,14 +99,16 @@ public sealed class RunFramingTests
     public void TheChaserCloseBehindNeverRisesOverTheRunnersLane(int width, int height)
     {
         using var game = StartAt(width, height);
-        game.Play("0.3 swipe up\n1.3 swipe right\n1.4 swipe up\n2.4 swipe left\n2.5 swipe up\n3.5 swipe left\n3.55 swipe up");
+        game.Play("0.3 key Up\n1.3 key Right\n1.4 key Up\n2.4 key Left\n2.5 key Up\n3.5 key Left\n3.55 key Up");
         var chaser = game.World.Rendering.MainCamera!.GameObject.Get<PageMainGame>()!.createEnemyLeft!;
 
         var frames = 0;
+        var highest = 0f;
         var worst = float.NegativeInfinity;
         var worstAt = "";
         game.RunUntil(() =>
         {
+            highest = MathF.Max(highest, game.Y);
             if (Modules.statusGame == StatusGame.play && DrawnBox(game, chaser) is { } box)
             {
                 frames++;
@@ -117,6 +125,7 @@ public sealed class RunFramingTests
         }, 20f);
 
         Assert.True(frames > 200, $"the chaser was drawn in only {frames} frames");
+        Assert.True(highest > 4f, $"the runner never jumped (highest {highest})");
         Assert.True(worst <= 0f, worstAt);
     }
 
@@ -159,30 +168,6 @@ public sealed class RunFramingTests
         }
 
         return any ? (min, max) : null;
-    }
-
-    private static string WorldBox(GameObject actor)
-    {
-        var min = new Vector3(float.PositiveInfinity);
-        var max = new Vector3(float.NegativeInfinity);
-        var widest = "";
-        var wide = 0f;
-        foreach (var renderer in Renderers(actor.Transform))
-        {
-            var mesh = renderer.Mesh!;
-            var world = renderer.Transform.WorldMatrix;
-            var lo = new Vector3(float.PositiveInfinity);
-            var hi = new Vector3(float.NegativeInfinity);
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X, (i & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y, (i & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
-                var w = Vector3.Transform(corner, world);
-                lo = Vector3.Min(lo, w); hi = Vector3.Max(hi, w);
-            }
-            if (hi.X - lo.X > wide) { wide = hi.X - lo.X; widest = renderer.GameObject.Name + " " + lo + hi; }
-            min = Vector3.Min(min, lo); max = Vector3.Max(max, hi);
-        }
-        return $"{min} {max} widest {widest}";
     }
 
     private static IEnumerable<MeshRenderer> Renderers(Transform node)
