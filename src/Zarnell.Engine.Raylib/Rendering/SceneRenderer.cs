@@ -148,16 +148,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 break;
         }
 
-        var t = cam.Transform;
-        var position = GlSpace.Point(t.Position);
-        var view = new Camera3D
-        {
-            Position = position,
-            Target = position + GlSpace.Point(t.Forward),
-            Up = GlSpace.Point(t.Up),
-            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.VerticalFieldOfViewFor(height > 0 ? (float)width / height : 1f),
-            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
+        var view = ViewOf(cam, width, height);
 
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         RL.BeginMode3D(view);
@@ -338,5 +329,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             RL.UnloadImage(image);
         }
+    }
+
+    /// <summary>The backend's view of <paramref name="cam"/> on a surface of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    internal static Camera3D ViewOf(EngineCamera cam, int width, int height)
+    {
+        var t = cam.Transform;
+        var position = GlSpace.Point(t.Position);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + GlSpace.Point(t.Forward),
+            Up = GlSpace.Point(t.Up),
+            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.VerticalFieldOfViewFor(height > 0 ? (float)width / height : 1f),
+            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
     }
 }

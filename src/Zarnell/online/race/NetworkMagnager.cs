@@ -5,6 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Platform;
+using Zarnell.Runner;
 using Zarnell.Screens;
 using Zarnell.State;
 
@@ -269,6 +270,9 @@ public sealed class NetworkMagnager : Script
         if (seed.Length == 4)
         {
             CourseRandom.StartRace(BinaryPrimitives.ReadInt32LittleEndian(seed));
+
+            // The menu's row came from this device's own last run and draws: the race's begins at the route's start.
+            ScreenObjects.MainCamera(World)?.Get<TerrainController>()?.LayRaceCourse();
         }
 
         cameraRender?.Enabled = true;
