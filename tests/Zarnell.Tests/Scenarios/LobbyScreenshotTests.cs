@@ -5,6 +5,7 @@ using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.Content;
 using Zarnell.Tests.Online.Race;
+using Zarnell.Tests.Screens.Results;
 
 namespace Zarnell.Tests.Scenarios;
 
@@ -55,5 +56,37 @@ public sealed class LobbyScreenshotTests
         run.RunSeconds(0.6f);
         Assert.Equal(["Ann", "Bob"], Modules.listNamePlayer);
         WindowCapture.Capture(run.World, $"race-room-{shape}.png", width, height);
+    }
+
+    [DisplayFact]
+    public void TheLobbyShowsARefusalAndTheRankingTab()
+    {
+        using var run = new GameScenario(null, []);
+        var race = new FakeRaceConnection { Rooms = [new RaceRoom("Alpha", 1, 2), new RaceRoom("Beta", 2, 2)] };
+        GameServices.Current = GameServices.Current with
+        {
+            Race = race,
+            Leaderboards = new AnsweringLeaderboardSource(new()
+            {
+                [ScoreTable.country] = "null",
+                [ScoreTable.world] = "null",
+                [ScoreTable.multiplayer] = string.Join("\n", Enumerable.Range(1, 14).Select(i => $"Racer{i};Null;{(15 - i) * 7}")),
+            }),
+        };
+        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
+        run.RunSeconds(1.5f);
+        var page = ScreenObjects.MainCamera(run.World)!.Get<PageMainGame>()!;
+        page.ButtonNetworkClick();
+        run.RunSeconds(0.6f);
+        var lobby = page.networkBox!.Get<MessageNetwork>()!;
+        lobby.ButtonCreateRoom();
+        race.Queue(RaceNotice.Refused("create"));
+        run.RunSeconds(0.3f);
+        WindowCapture.Capture(run.World, "race-lobby-refused-english-540x960.png");
+
+        lobby.ButtonRanking();
+        run.RunSeconds(1.5f);
+        Assert.False(lobby.textLoadingRanking!.GameObject.ActiveSelf);
+        WindowCapture.Capture(run.World, "race-lobby-ranking-english-540x960.png");
     }
 }

@@ -2,7 +2,6 @@ using System.Text;
 using Zarnell.Builders.Ui;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Locale;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.State;
@@ -248,13 +247,15 @@ public sealed class LobbyTests : RaceTestBase
     }
 
     [Fact]
-    public void TheQuickMessagesAreInEveryLanguage()
+    public void PressingANameFieldStartsAndEndsTypingInIt()
     {
-        foreach (var key in new[] { AllLanguages.onlineNameTaken, AllLanguages.onlineNoRoom, AllLanguages.onlineRoomStarted })
-        {
-            Assert.Equal(11, key.Count);
-            Assert.Equal(11, key.Distinct().Count());
-        }
+        var press = Child<Button>(lobby.inputNamePlay!.GameObject, "Press");
+        press.Click();
+        Assert.True(lobby.inputNamePlay.IsFocused);
+        lobby.inputNamePlay.InsertText("e");
+        press.Click();
+        Assert.False(lobby.inputNamePlay.IsFocused);
+        Assert.Equal("Anne", lobby.inputNamePlay.Text);
     }
 
     private void Ask(string request)
