@@ -105,6 +105,9 @@ public sealed class MessageNetwork : Script, IBackHandler
     {
         if (!Race.IsConnected)
         {
+            // Not connected (yet, or no longer): the loading text stands in for a list that may be stale.
+            listRooms?.SetActive(false);
+            textLoading?.GameObject.SetActive(true);
             Race.Connect(NetworkMagnager.GameVersion, Modules.namePlayOnline);
             return;
         }
