@@ -49,7 +49,7 @@ public static class LobbyDialogsBuilder
         float areaBottom = (-LobbyCardSize.Y / 2f) + DialogKit.RimWidth + 14f;
         var roomPanel = UiKit.Rect(world, "PanelRoom", card, Vector2.Zero, LobbyCardSize);
         lobby.panelRoom = roomPanel.GameObject;
-        BuildRoomPanel(world, lobby, roomPanel.Transform, areaTop, areaBottom);
+        BuildRoomPanel(world, lobby, roomPanel.Transform, areaTop);
 
         var rankingPanel = UiKit.Rect(world, "PanelRanking", card, Vector2.Zero, LobbyCardSize);
         lobby.panelRanking = rankingPanel.GameObject;
@@ -87,7 +87,7 @@ public static class LobbyDialogsBuilder
         return room;
     }
 
-    private static void BuildRoomPanel(World world, MessageNetwork lobby, Transform panel, float areaTop, float areaBottom)
+    private static void BuildRoomPanel(World world, MessageNetwork lobby, Transform panel, float areaTop)
     {
         var style = UiStyle.Dialog;
         float y = areaTop - 26f;
@@ -107,7 +107,6 @@ public static class LobbyDialogsBuilder
         float listTop = buttonsY - 38f;
         float listHeight = (MessageNetwork.MaxRooms * (RoomRowHeight + RoomRowSpacing)) + 4f;
         var back = UiKit.Panel(world, "ListBack", panel, new Vector2(0f, listTop - (listHeight / 2f)), new Vector2(ListWidth + 8f, listHeight + 8f), style.RowBand, 14f);
-        _ = areaBottom;
         var list = UiKit.VerticalList(world, "ListRooms", panel, back.GameObject.Get<UiRect>()!.AnchoredPosition, new Vector2(ListWidth, listHeight), "Content",
             RoomRowHeight, RoomRowSpacing, new UiPadding(0f, 0f, 2f, 2f));
         lobby.listRooms = list.Viewport.GameObject;
