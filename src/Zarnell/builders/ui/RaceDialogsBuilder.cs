@@ -17,7 +17,7 @@ namespace Zarnell.Builders.Ui;
 /// </summary>
 public static class RaceDialogsBuilder
 {
-    public static readonly Vector2 FindCardSize = new(420f, 360f);
+    public static readonly Vector2 FindCardSize = new(420f, 420f);
     public static readonly Vector2 ResultCardSize = new(400f, 300f);
 
     /// <summary>The result card's centre: low, so the model on the stage stands above it in either window shape.</summary>
@@ -66,6 +66,10 @@ public static class RaceDialogsBuilder
         find.iconLoading = loading.GameObject;
         find.numLoading = UiKit.Text(world, "NumLoading", card, new Vector2(0f, statusY), new Vector2(120f, 80f), 56, UiStyle.Dialog.Primary, TextAlignment.MiddleCenter);
         find.numLoading.GameObject.SetActive(false);
+        var (rooms, roomsText) = UiKit.TextButton(world, "ButtonRooms", card, new Vector2(0f, (-FindCardSize.Y / 2f) + 50f), new Vector2(240f, 54f), UiStyle.Dialog.Value, find,
+            nameof(MessageFindOpponent.ButtonRoomsClick));
+        rooms.PreferredFocus = true;
+        find.textButtonRooms = roomsText;
         return find;
     }
 
@@ -104,8 +108,9 @@ public static class RaceDialogsBuilder
         var card = dialog.Card.Transform;
         result.textTitle = UiKit.Text(world, "TextTitle", card, new Vector2(0f, dialog.ContentTop - 30f), new Vector2(340f, 50f), 26, UiStyle.Dialog.BodyText);
         result.textCoins = UiKit.Text(world, "TextCoins", card, new Vector2(0f, dialog.ContentTop - 90f), new Vector2(340f, 50f), 30, UiStyle.Dialog.Value);
-        var (_, label) = UiKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, (-ResultCardSize.Y / 2f) + 50f), new Vector2(240f, 56f), UiStyle.Dialog.Primary, result,
+        var (okay, label) = UiKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, (-ResultCardSize.Y / 2f) + 50f), new Vector2(240f, 56f), UiStyle.Dialog.Primary, result,
             nameof(MessageResultOnline.ButtonOkayClick));
+        okay.PreferredFocus = true;
         result.textButton = label;
         return result;
     }
