@@ -27,9 +27,7 @@ public static class LeaderboardListBuilder
     {
         var row = UiKit.ListRow(world, "Item", content, RowHeight, UiStyle.Dialog.ListRow, 12f).GameObject;
 
-        // A row does nothing when pressed; it takes the focus so the keys and the d-pad can walk (and scroll) the table.
-        var focus = row.Add<Button>();
-        focus.PressedColor = focus.NormalColor;
+        UiKit.FocusableRow(row);
 
         var left = -width / 2f;
         UiKit.Text(world, "Index", row.Transform, new Vector2(left + 24f, 0f), new Vector2(40f, RowHeight - 4f), UiStyle.Dialog.ValueSize, UiStyle.Dialog.Header, TextAlignment.MiddleCenter);
