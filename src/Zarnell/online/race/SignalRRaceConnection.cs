@@ -37,6 +37,15 @@ public sealed class SignalRRaceConnection : IRaceConnection
     /// <summary>How long, in game seconds, a held call waits for the game to await it before it is handed over anyway.</summary>
     private const double HoldLimit = 10.0;
 
+    /// <summary>How often a waiting lockstep device repeats how far it is.</summary>
+    private static readonly TimeSpan PaceRepeat = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// In lockstep the game's clock runs faster than real time, and with it the picture stream: states go out at most
+    /// this often, so the stream stays within the relay's message budget and the calls that matter are never refused.
+    /// </summary>
+    private static readonly TimeSpan LockstepStatePeriod = TimeSpan.FromMilliseconds(50);
+
     private readonly Uri hubAddress;
     private readonly Lock gate = new();
     private readonly ConcurrentQueue<RaceNotice> notices = new();
@@ -62,6 +71,7 @@ public sealed class SignalRRaceConnection : IRaceConnection
     private bool isMaster;
     private int playerCount;
     private int pingMs;
+    private readonly Stopwatch stateClock = new();
     private double? raceStart;
     private double lastPaceSent;
     private double peerRaceTime;
@@ -238,6 +248,16 @@ public sealed class SignalRRaceConnection : IRaceConnection
 
     public void SendState(int handle, byte[] payload)
     {
+        if (Lockstep)
+        {
+            if (stateClock.IsRunning && stateClock.Elapsed < LockstepStatePeriod)
+            {
+                return;
+            }
+
+            stateClock.Restart();
+        }
+
         lock (gate)
         {
             bool queued = waitingStates.ContainsKey(handle);
@@ -389,19 +409,15 @@ public sealed class SignalRRaceConnection : IRaceConnection
 
         if (raceTime >= lastPaceSent + PaceStep)
         {
-            lastPaceSent = raceTime;
-            var argument = new byte[8];
-            System.Buffers.Binary.BinaryPrimitives.WriteDoubleLittleEndian(argument, raceTime);
-            Enqueue(h => h.InvokeAsync("Call", RaceTarget.Others, PaceMethod, argument), paced: false);
+            SendPace(raceTime);
         }
 
-        SpinWait.SpinUntil(() =>
+        // While waiting, the word is said again now and then: a word the relay refused must not leave both waiting.
+        var patience = Stopwatch.StartNew();
+        while (!SpinWait.SpinUntil(() => CaughtUp(raceTime), PaceRepeat) && patience.Elapsed < peerPatience)
         {
-            lock (gate)
-            {
-                return !inRoom || playerCount < 2 || raceTime <= peerRaceTime + PaceLead;
-            }
-        }, peerPatience);
+            SendPace(raceTime);
+        }
     }
 
     public void Dispose()
@@ -484,6 +500,22 @@ public sealed class SignalRRaceConnection : IRaceConnection
 
             return Task.CompletedTask;
         };
+    }
+
+    private void SendPace(double raceTime)
+    {
+        lastPaceSent = raceTime;
+        var argument = new byte[8];
+        System.Buffers.Binary.BinaryPrimitives.WriteDoubleLittleEndian(argument, raceTime);
+        Enqueue(h => h.InvokeAsync("Call", RaceTarget.Others, PaceMethod, argument), paced: false);
+    }
+
+    private bool CaughtUp(double raceTime)
+    {
+        lock (gate)
+        {
+            return !inRoom || playerCount < 2 || raceTime <= peerRaceTime + PaceLead;
+        }
     }
 
     /// <summary>A call from the room: the other device's race time, a call held for the game to await, or a notice.</summary>
