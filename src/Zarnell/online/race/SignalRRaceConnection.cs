@@ -73,6 +73,7 @@ public sealed class SignalRRaceConnection : IRaceConnection
     private int pingMs;
     private readonly Stopwatch stateClock = new();
     private double? raceStart;
+    private double? leftAfter;
     private double lastPaceSent;
     private double peerRaceTime;
 
@@ -444,7 +445,7 @@ public sealed class SignalRRaceConnection : IRaceConnection
         hub.On<string, string[]>("PlayerLeft", (_, players) =>
         {
             SetPlayers(players.Length, master: players.Length == 1 ? true : null);
-            notices.Enqueue(new RaceNotice(RaceNoticeKind.OtherPlayerLeft));
+            OtherLeft();
         });
         hub.On<string>("RoomLeft", _ =>
         {
@@ -543,6 +544,25 @@ public sealed class SignalRRaceConnection : IRaceConnection
         }
     }
 
+    /// <summary>
+    /// The other player left. In a lockstep race the news waits until this device's race has run just past the
+    /// other's last word (where this device would have waited for the next one), so it lands at the same game time
+    /// however fast it travelled.
+    /// </summary>
+    private void OtherLeft()
+    {
+        lock (gate)
+        {
+            if (Lockstep && raceStart != null)
+            {
+                leftAfter = peerRaceTime + PaceLead;
+                return;
+            }
+
+            notices.Enqueue(new RaceNotice(RaceNoticeKind.OtherPlayerLeft));
+        }
+    }
+
     /// <summary>A held call the game never awaited (a start it did not wait for) is handed over after a while.</summary>
     private void ReleaseOverdueHolds()
     {
@@ -554,6 +574,12 @@ public sealed class SignalRRaceConnection : IRaceConnection
         double now = pacing!.Now;
         lock (gate)
         {
+            if (leftAfter is { } after && (raceStart == null || now - raceStart.Value > after))
+            {
+                leftAfter = null;
+                notices.Enqueue(new RaceNotice(RaceNoticeKind.OtherPlayerLeft));
+            }
+
             while (heldCalls.Count > 0 && now - heldCalls[0].HeldAt >= HoldLimit)
             {
                 notices.Enqueue(heldCalls[0].Call);
@@ -590,6 +616,12 @@ public sealed class SignalRRaceConnection : IRaceConnection
             copyNames.Clear();
             receivedStates.Clear();
             (raceStart, peerRaceTime) = (null, 0);
+            if (leftAfter != null)
+            {
+                leftAfter = null;
+                notices.Enqueue(new RaceNotice(RaceNoticeKind.OtherPlayerLeft));
+            }
+
             foreach (var (call, _) in heldCalls)
             {
                 notices.Enqueue(call);
