@@ -70,6 +70,7 @@ public sealed class SignalRRaceConnection : IRaceConnection
     private bool inRoom;
     private bool isMaster;
     private int playerCount;
+    private string roomName = "";
     private int pingMs;
     private readonly Stopwatch stateClock = new();
     private double? raceStart;
@@ -133,6 +134,17 @@ public sealed class SignalRRaceConnection : IRaceConnection
             lock (gate)
             {
                 return inRoom ? playerCount : 0;
+            }
+        }
+    }
+
+    public string RoomName
+    {
+        get
+        {
+            lock (gate)
+            {
+                return inRoom ? roomName : "";
             }
         }
     }
@@ -432,11 +444,11 @@ public sealed class SignalRRaceConnection : IRaceConnection
     private void Listen(HubConnection hub)
     {
         hub.On<string>("RoomCreated", _ => notices.Enqueue(new RaceNotice(RaceNoticeKind.RoomCreated)));
-        hub.On<string, string[], bool>("RoomJoined", (_, players, master) =>
+        hub.On<string, string[], bool>("RoomJoined", (room, players, master) =>
         {
             lock (gate)
             {
-                (inRoom, isMaster, playerCount) = (true, master, players.Length);
+                (inRoom, isMaster, playerCount, roomName) = (true, master, players.Length, room);
             }
 
             notices.Enqueue(new RaceNotice(RaceNoticeKind.RoomJoined));
