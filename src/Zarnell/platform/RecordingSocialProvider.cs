@@ -31,8 +31,17 @@ public sealed class RecordingSocialProvider : ISocialProvider
     public Task<GraphAnswer> AddFriendAsync(string code)
     {
         Calls.Add("friend " + code);
-        return Task.FromResult(Answers.GetValueOrDefault("friend " + code) ?? GraphAnswer.Failed("No friend has this code"));
+        return Task.FromResult(Answers.GetValueOrDefault("friend " + code) ?? GraphAnswer.Failed("404 No friend has this code", 404));
     }
+
+    /// <summary>Answers from the queue <see cref="Invites"/>, one answer a claim; an empty list when it is empty.</summary>
+    public Task<GraphAnswer> ClaimInvitesAsync(int max)
+    {
+        Calls.Add("invites " + max.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return Task.FromResult(Invites.TryDequeue(out var answer) ? answer : new GraphAnswer(null, """{"data":[]}"""));
+    }
+
+    public Queue<GraphAnswer> Invites { get; } = new();
 
     public Task<GraphAnswer> GraphAsync(string path, IReadOnlyDictionary<string, string>? form = null)
     {
@@ -44,4 +53,6 @@ public sealed class RecordingSocialProvider : ISocialProvider
     public string PictureAddress(string userId) => "http://friends.test/graph/" + userId + "/picture?g&width=128&height=128";
 
     public string SharePageAddress(string userId) => "http://friends.test/share/" + userId;
+
+    public string InvitePageAddress(string userId) => "http://friends.test/invite/" + userId;
 }

@@ -98,6 +98,7 @@ public static class AchievementScreenBuilder
 
         BuildPlayerRow(world, page.parentListFriend.Transform, page);
         BuildLogin(world, page.parentListFriend.Transform, page);
+        BuildAddFriend(world, page.parentListFriend.Transform, page);
 
         // The country table opens first: it needs no social login.
         page.parentListFriend.SetActive(false);
@@ -150,6 +151,21 @@ public static class AchievementScreenBuilder
             UiStyle.Dialog.Value, page, nameof(PageAchievement.ButtonLoginFacebook));
         page.textLoginFB = caption;
         page.panelFBLogin = panel.GameObject;
+    }
+
+    // Once logged in, the friends tab's header makes room at its right end for the button that adds a friend's code.
+    private static void BuildAddFriend(World world, Transform tab, PageAchievement page)
+    {
+        var header = tab.Find("Header")!;
+        var title = header.Find("TextTitle")!.GameObject.Get<UiRect>()!;
+        title.AnchoredPosition = new Vector2(-70f, 0f);
+        title.SizeDelta = new Vector2(TabCardSize.X - 200f, 42f);
+        var (button, caption) = UiKit.TextButton(world, "ButtonAddFriend", header, new Vector2(((TabCardSize.X - 30f) / 2f) - 76f, 0f), new Vector2(140f, 38f),
+            UiStyle.Dialog.Primary, page, nameof(PageAchievement.ButtonAddFriendClick));
+        caption.FontSize = 16;
+        page.textAddFriend = caption;
+        page.buttonAddFriend = button.GameObject;
+        button.GameObject.SetActive(false);
     }
 
     private static void BuildBottomButtons(World world, Transform canvas, PageAchievement page)
