@@ -86,6 +86,9 @@ public static class AchievementScreenBuilder
 
         var listPoint = new Vector3(0f, -30f, 0f);
         (page.pointListFriend, page.pointListCountry, page.pointListWorld, page.pointListMultiplayer) = (listPoint, listPoint, listPoint, listPoint);
+
+        // The friends list starts below the player's own row.
+        page.pointListFriend = new Vector3(0f, -42f, 0f);
         page.listTempFriend = LeaderboardListBuilder.Build(world, "ListTopFriend", templates, ListSize);
         page.listTempCountry = LeaderboardListBuilder.Build(world, "ListTopCountry", templates, ListSize);
         page.listTempWorld = LeaderboardListBuilder.Build(world, "ListTopWorld", templates, ListSize);
