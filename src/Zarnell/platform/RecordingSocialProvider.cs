@@ -10,6 +10,9 @@ public sealed class RecordingSocialProvider : ISocialProvider
 
     public Dictionary<string, GraphAnswer> Answers { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>What the invitation claims answer, one a claim; an empty list once it runs dry.</summary>
+    public Queue<GraphAnswer> Invites { get; } = new();
+
     /// <summary>What a log-in answers; a log-in without error logs the account in as <see cref="AccountId"/>.</summary>
     public GraphAnswer LogInAnswer { get; set; } = new(null, "{}");
 
@@ -34,14 +37,11 @@ public sealed class RecordingSocialProvider : ISocialProvider
         return Task.FromResult(Answers.GetValueOrDefault("friend " + code) ?? GraphAnswer.Failed("404 No friend has this code", 404));
     }
 
-    /// <summary>Answers from the queue <see cref="Invites"/>, one answer a claim; an empty list when it is empty.</summary>
     public Task<GraphAnswer> ClaimInvitesAsync(int max)
     {
         Calls.Add("invites " + max.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return Task.FromResult(Invites.TryDequeue(out var answer) ? answer : new GraphAnswer(null, """{"data":[]}"""));
     }
-
-    public Queue<GraphAnswer> Invites { get; } = new();
 
     public Task<GraphAnswer> GraphAsync(string path, IReadOnlyDictionary<string, string>? form = null)
     {

@@ -15,6 +15,9 @@ namespace Zarnell.Screens;
 /// </summary>
 public sealed class MessageLoginFriends : Script, IBackHandler
 {
+    private static readonly Zarnell.Engine.Color StatusAdded = Zarnell.Engine.Color.FromHex("#2E8B57");
+    private static readonly Zarnell.Engine.Color StatusRefused = Zarnell.Engine.Color.FromHex("#C0392B");
+
     public Label? textTitle;
     public Label? textName;
     public Label? textCode;
@@ -113,9 +116,6 @@ public sealed class MessageLoginFriends : Script, IBackHandler
         Set(textTitle, AllLanguages.friendsAdd[Modules.indexLanguage]);
         ShowOwnCode();
     }
-
-    private static readonly Zarnell.Engine.Color StatusAdded = Zarnell.Engine.Color.FromHex("#2E8B57");
-    private static readonly Zarnell.Engine.Color StatusRefused = Zarnell.Engine.Color.FromHex("#C0392B");
 
     private void ShowOwnCode()
     {

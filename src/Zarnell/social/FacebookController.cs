@@ -344,7 +344,7 @@ public sealed class FacebookController : Script
     /// <summary>Shares the player's page on our server in the browser; the share then counts as made.</summary>
     public void ClickShareFB()
     {
-        string address = Network.IsLoggedIn ? Network.SharePageAddress(Network.UserId) : Zarnell.Screens.MessageRate.StoreAddress();
+        string address = Network.IsLoggedIn ? Network.SharePageAddress(Network.UserId) : Modules.StoreAddress();
         GameServices.Current.Application.OpenUrl(address);
         RewardShareFB();
     }

@@ -1,9 +1,9 @@
 using Zarnell.Engine.UI;
 using Zarnell.Online;
-using Zarnell.Presentation;
-using Zarnell.Server;
 using Zarnell.Platform;
+using Zarnell.Presentation;
 using Zarnell.Screens;
+using Zarnell.Server;
 using Zarnell.Social;
 using Zarnell.State;
 using Zarnell.Tests.Content;
@@ -104,16 +104,24 @@ public sealed class FriendsScreenshotTests
         string[] clientDirs = [.. Enumerable.Range(0, 3).Select(_ => Directory.CreateTempSubdirectory("zarnell-friends-client-").FullName)];
         await using var server = await ServerApp.StartAsync(new ServerOptions("http://127.0.0.1:0", serverData, RequestsPerSecond: 0), quiet: true);
         string address = server.Urls[0].TrimEnd('/');
-        using var player = new GraphSocialClient(address, clientDirs[0]);
-        using var friendA = new GraphSocialClient(address, clientDirs[1]);
-        using var friendB = new GraphSocialClient(address, clientDirs[2]);
-        await player.LogInAsync(me);
-        foreach (var (friend, name, score) in new[] { (friendA, first, 2400), (friendB, second, 900) })
+        using (var newPlayer = new GraphSocialClient(address, clientDirs[0]))
+        using (var friendA = new GraphSocialClient(address, clientDirs[1]))
+        using (var friendB = new GraphSocialClient(address, clientDirs[2]))
         {
-            await friend.LogInAsync(name);
-            await friend.GraphAsync("/me/scores", new Dictionary<string, string> { ["score"] = score.ToString(System.Globalization.CultureInfo.InvariantCulture) });
-            await player.AddFriendAsync(friend.FriendCode);
+            await newPlayer.LogInAsync(me);
+            foreach (var (friend, name, score) in new[] { (friendA, first, 2400), (friendB, second, 900) })
+            {
+                await friend.LogInAsync(name);
+                await friend.GraphAsync("/me/scores", new Dictionary<string, string> { ["score"] = score.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+                await newPlayer.AddFriendAsync(friend.FriendCode);
+            }
+
+            // A picture is drawn from its account's random id: fixed ids make the same pictures on every run.
+            FixIds(Path.Combine(serverData, ServerOptions.SqliteFileName), newPlayer.UserId, friendA.UserId, friendB.UserId);
         }
+
+        using var player = new GraphSocialClient(address, clientDirs[0]);
+        await player.LogInAsync(me);
 
         var settings = Zarnell.State.StateSettings.Default with { ScoreServiceAddress = address + "/", PromotionServiceAddress = address };
         ScoreServiceClient? pictures = null;
@@ -123,13 +131,21 @@ public sealed class FriendsScreenshotTests
                 pictures = new ScoreServiceClient(new RequestPacing(() => world.Clock.RealTimePrecise, lockstep: true), () => "friends-device"));
             GameServices.Current = GameServices.Current with { Social = player };
             Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
+            run.RunSeconds(1f);
             Modules.totalScore = 1500f;
             FacebookController.Instance!.DealWithFBMenus(true);
             run.RunSeconds(1f);
             Modules.GetChildGameObject(Modules.containMainGame, "MainCamera")!.Get<PageMainGame>()!.ButtonRankingClick();
             Modules.GetChildGameObject(Modules.containAchievement, "MainCamera")!.Get<PageAchievement>()!.ButtonTopFacebookClick();
-            Assert.True(run.RunUntil(() => FacebookController.Instance.panelGetInfo is { } list && list.ActiveInHierarchy
-                && RowPictures(list) == 3, 10f), "the friends' pictures never came");
+            // The server answers in real time, which a headless frame does not wait for.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!(FacebookController.Instance.panelGetInfo is { } list && list.ActiveInHierarchy && RowPictures(list) == 3) && waited.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                run.RunSeconds(0.1f);
+                Thread.Sleep(10);
+            }
+
+            Assert.True(RowPictures(FacebookController.Instance.panelGetInfo!) == 3, "the friends' pictures never came");
             run.RunSeconds(0.5f);
 
             Assert.Equal([first.Split(' ')[0], me, second], FacebookController.Instance.scoresList.Select(e => e.Name));
@@ -143,6 +159,24 @@ public sealed class FriendsScreenshotTests
             {
                 Directory.Delete(dir, recursive: true);
             }
+        }
+    }
+
+    private static void FixIds(string database, params string[] ids)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + database);
+        connection.Open();
+        for (int i = 0; i < ids.Length; i++)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                UPDATE social_accounts SET id = $new WHERE id = $old;
+                UPDATE social_friends SET account_id = $new WHERE account_id = $old;
+                UPDATE social_friends SET friend_id = $new WHERE friend_id = $old;
+                """;
+            command.Parameters.AddWithValue("$old", ids[i]);
+            command.Parameters.AddWithValue("$new", "5eed" + i.ToString("x28", System.Globalization.CultureInfo.InvariantCulture));
+            command.ExecuteNonQuery();
         }
     }
 

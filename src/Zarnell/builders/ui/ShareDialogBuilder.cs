@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Social;
+using Zarnell.Screens;
 
 namespace Zarnell.Builders.Ui;
 

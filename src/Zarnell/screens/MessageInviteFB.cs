@@ -3,10 +3,10 @@ using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
 using Zarnell.Platform;
-using Zarnell.Screens;
+using Zarnell.Social;
 using Zarnell.State;
 
-namespace Zarnell.Social;
+namespace Zarnell.Screens;
 
 /// <summary>
 /// The invite dialog: the note with the coins a friend brings, the player's friend code, and a button that sends

@@ -1,10 +1,10 @@
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Screens;
+using Zarnell.Social;
 using Zarnell.State;
 
-namespace Zarnell.Social;
+namespace Zarnell.Screens;
 
 /// <summary>
 /// The share dialog the menu's share button opens until the share reward was received: what sharing unlocks,
