@@ -62,6 +62,9 @@ public sealed class RaylibWindow : IDisposable
 
     public long FramesRun { get; private set; }
 
+    /// <summary>Whether the requested last-frame picture was written (false when the run ended before its last frame).</summary>
+    public bool ScreenshotSaved { get; private set; }
+
     public int LastDrawCalls => renderer.DrawCalls;
 
     /// <summary>Renderers the last frame left out because the bent view could not see them.</summary>
@@ -79,8 +82,20 @@ public sealed class RaylibWindow : IDisposable
 
     private static void Open(WindowOptions options, bool antialiasing)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // The native window library crashes the process instead of failing when there is no display.
+            throw new WindowOpenException("no display to open the window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+        }
+
         RL.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            // Without this the run would draw nothing, save no picture and still end as if it had worked.
+            throw new WindowOpenException($"the window could not be opened ({options.Width} x {options.Height}); is a display available?");
+        }
     }
 
     /// <summary>Runs frames until the window closes or the frame budget is spent.</summary>
@@ -105,6 +120,13 @@ public sealed class RaylibWindow : IDisposable
                 {
                     fullScreen.Toggle();
                 }
+            }
+
+            if (options.ScreenshotPath != null && !ScreenshotSaved)
+            {
+                // The run ended before a counted last frame (the window closed or the game quit): the picture
+                // is of the state it ended in.
+                Draw(world, last: true);
             }
         }
         finally
@@ -192,6 +214,7 @@ public sealed class RaylibWindow : IDisposable
             // Read before the buffers swap, so the file holds exactly this frame.
             Rlgl.DrawRenderBatchActive();
             File.WriteAllBytes(options.ScreenshotPath, PictureCodec.EncodePng(CaptureScreen()));
+            ScreenshotSaved = true;
         }
 
         RL.EndDrawing();
