@@ -19,6 +19,9 @@ public sealed class MessageInviteFB : Script, IBackHandler
     public Label? textNote;
     public Label? textButton;
     public Label? textYourCode;
+
+    /// <summary>The band around the player's code, hidden before the log-in (the invite button then opens it).</summary>
+    public GameObject? panelYourCode;
     public Label? textReward;
 
     private (IReadOnlyList<string> Friends, int Coins)? shownReward;
@@ -30,6 +33,7 @@ public sealed class MessageInviteFB : Script, IBackHandler
         LanguageLabel.SetA(textButton, AllLanguages.menuButtonInvite);
         string code = GameServices.Current.Social.FriendCode;
         textYourCode?.Text = code.Length > 0 ? AllLanguages.friendsYourCode[Modules.indexLanguage] + ": " + code : "";
+        panelYourCode?.SetActive(code.Length > 0);
         if (FacebookController.Instance is { } facebook)
         {
             shownReward = facebook.lastInviteReward;

@@ -59,6 +59,22 @@ public sealed class ShareInviteAndFriendsDialogTests
     }
 
     [Fact]
+    public void BeforeTheLogInTheInviteDialogShowsNoCodeAndItsButtonOpensTheLogIn()
+    {
+        using var run = Menu(out _);
+
+        run.Tap("ContainMainGame/ButtonInviteFacebook");
+        var dialog = run.World.Objects.FindActive("MessageInviteFB")!.Get<MessageInviteFB>()!;
+        Assert.False(dialog.panelYourCode!.ActiveSelf);
+        run.Tap("MessageInviteFB/ButtonInvite");
+        run.RunSeconds(0.5f);
+
+        Assert.Null(run.World.Objects.FindActive("MessageInviteFB"));
+        Assert.NotNull(run.World.Objects.FindActive("MessageLoginFriends"));
+        Assert.Empty(run.Application.OpenedUrls);
+    }
+
+    [Fact]
     public void AFriendsCodeIsAddedFromTheFriendsTabAndARefusalKeepsTheDialogOpenWithTheReason()
     {
         using var run = Menu(out var network);

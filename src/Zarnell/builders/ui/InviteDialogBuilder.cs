@@ -23,6 +23,7 @@ public static class InviteDialogBuilder
         message.textNote.RichText = true;
         var code = UiKit.Panel(world, "PanelCode", dialog.Card.Transform, new Vector2(0f, top - 196f), new Vector2(340f, 52f), style.RowBand, 14f);
         message.textYourCode = UiKit.Text(world, "TextYourCode", code.Transform, Vector2.Zero, new Vector2(320f, 46f), style.ValueSize, style.Value);
+        message.panelYourCode = code.GameObject;
         message.textReward = UiKit.Text(world, "TextReward", dialog.Card.Transform, new Vector2(0f, top - 256f), new Vector2(360f, 50f), style.CaptionSize, style.TextMuted, font: UiFonts.B);
         message.textReward.Wrap = true;
         var (_, label) = UiKit.TextButton(world, "ButtonInvite", dialog.Card.Transform, new Vector2(0f, (-dialog.CardSize.Y / 2f) + 60f),
