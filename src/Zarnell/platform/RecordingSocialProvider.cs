@@ -13,6 +13,11 @@ public sealed class RecordingSocialProvider : ISocialProvider
     /// <summary>What the invitation claims answer, one a claim; an empty list once it runs dry.</summary>
     public Queue<GraphAnswer> Invites { get; } = new();
 
+    /// <summary>While set, claims stay unanswered in <see cref="HeldClaims"/> until the test answers them.</summary>
+    public bool HoldClaims { get; set; }
+
+    public List<TaskCompletionSource<GraphAnswer>> HeldClaims { get; } = [];
+
     /// <summary>What a log-in answers; a log-in without error logs the account in as <see cref="AccountId"/>.</summary>
     public GraphAnswer LogInAnswer { get; set; } = new(null, "{}");
 
@@ -40,6 +45,13 @@ public sealed class RecordingSocialProvider : ISocialProvider
     public Task<GraphAnswer> ClaimInvitesAsync(int max)
     {
         Calls.Add("invites " + max.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (HoldClaims)
+        {
+            var held = new TaskCompletionSource<GraphAnswer>();
+            HeldClaims.Add(held);
+            return held.Task;
+        }
+
         return Task.FromResult(Invites.TryDequeue(out var answer) ? answer : new GraphAnswer(null, """{"data":[]}"""));
     }
 

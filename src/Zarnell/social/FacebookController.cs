@@ -53,6 +53,7 @@ public sealed class FacebookController : Script
 
     private readonly List<(Task<GraphAnswer> Task, Action<GraphAnswer> Done)> waiting = [];
     private bool dispatching;
+    private bool claiming;
 
     private static ISocialProvider Network => GameServices.Current.Social;
 
@@ -145,13 +146,20 @@ public sealed class FacebookController : Script
     /// </summary>
     public void ClaimInvites()
     {
-        if (!Network.IsLoggedIn || Modules.coinMaxInvite <= 0 || Modules.coinBonusInvite <= 0)
+        // One claim at a time: two at once could between them take more than the allowance pays, and a friend
+        // handed out but not paid would be lost.
+        if (claiming || !Network.IsLoggedIn || Modules.coinMaxInvite <= 0 || Modules.coinBonusInvite <= 0)
         {
             return;
         }
 
         int payable = Math.Min(MaxInvitesClaimed, (Modules.coinMaxInvite + Modules.coinBonusInvite - 1) / Modules.coinBonusInvite);
-        Await(Network.ClaimInvitesAsync(payable), RewardInviteFB);
+        claiming = true;
+        Await(Network.ClaimInvitesAsync(payable), answer =>
+        {
+            claiming = false;
+            RewardInviteFB(answer);
+        });
     }
 
     /// <summary>

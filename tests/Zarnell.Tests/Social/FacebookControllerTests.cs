@@ -178,6 +178,24 @@ public sealed class FacebookControllerTests : ModulesTestBase
         Assert.Contains("503 Unavailable", log);
     }
 
+    [Fact]
+    public void AClaimStillOutIsNotAskedTwiceSoNoFriendIsHandedOutUnpaid()
+    {
+        network.IsLoggedIn = true;
+        network.HoldClaims = true;
+        Modules.coinMaxInvite = 600;
+
+        facebook.ClaimInvites();
+        facebook.ClaimInvites();
+        Assert.Equal(["invites 2"], network.Calls);
+
+        network.HeldClaims[0].SetResult(new(null, """{"data":[{"id":"b1","name":"Bo"}]}"""));
+        World.RunFrames(1);
+        facebook.ClaimInvites();
+        Assert.Equal(["invites 2", "invites 1"], network.Calls);
+        Assert.Equal(300, Modules.coinMaxInvite);
+    }
+
     [Theory]
     [InlineData(404, "No one has this code.")]
     [InlineData(400, "This is your own code.")]
