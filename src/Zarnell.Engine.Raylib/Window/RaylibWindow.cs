@@ -14,6 +14,9 @@ namespace Zarnell.Engine.Raylib.Window;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    private const int OpenAttempts = 3;
+    private static readonly TimeSpan OpenRetryPause = TimeSpan.FromMilliseconds(300);
+
     private readonly WindowOptions options;
     private readonly SceneRenderer renderer;
     private readonly RaylibInput input = new();
@@ -90,11 +93,23 @@ public sealed class RaylibWindow : IDisposable
         }
 
         RL.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
+        // A busy display server now and then refuses a new window (the native library has already cleaned up
+        // after itself then), so it is asked a few times before the run fails; without the check the run would draw
+        // nothing, save no picture and still end as if it had worked.
+        for (var attempt = 1; ; attempt++)
         {
-            // Without this the run would draw nothing, save no picture and still end as if it had worked.
-            throw new WindowOpenException($"the window could not be opened ({options.Width} x {options.Height}); is a display available?");
+            RL.InitWindow(options.Width, options.Height, options.Title);
+            if (RL.IsWindowReady())
+            {
+                return;
+            }
+
+            if (attempt == OpenAttempts)
+            {
+                throw new WindowOpenException($"the window could not be opened ({options.Width} x {options.Height}); is a display available?");
+            }
+
+            Thread.Sleep(OpenRetryPause);
         }
     }
 

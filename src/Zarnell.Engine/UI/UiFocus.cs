@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
 
 namespace Zarnell.Engine.UI;
 
@@ -10,8 +11,10 @@ namespace Zarnell.Engine.UI;
 /// and right instead; a text field starts its edit, and while it edits the keys are its own until Enter, Escape, up
 /// or down end the edit). A candidate is an active, interactable, <see cref="UiWidget.Focusable"/> button, slider or text field
 /// whose focus rectangle's centre a press would reach — so a dialog's veil leaves only the dialog's controls in
-/// reach, with no knowledge of dialogs here. The focus shows from the first navigation key until the next
-/// pointer press; while <see cref="Suspended"/> (the game wants the arrows for itself) there is none.
+/// reach, with no knowledge of dialogs here. A row of a scroll view scrolled out of sight counts as reachable
+/// when the list itself is (a press on its viewport would reach the list), and the list scrolls to show the row
+/// the focus moves to. The focus shows from the first navigation key until the next pointer press; while
+/// <see cref="Suspended"/> (the game wants the arrows for itself) there is none.
 /// </summary>
 public sealed class UiFocus
 {
@@ -50,7 +53,7 @@ public sealed class UiFocus
     {
         if (IsCandidate(widget))
         {
-            current = widget;
+            MoveTo(widget);
             Visible = true;
         }
     }
@@ -58,8 +61,17 @@ public sealed class UiFocus
     /// <summary>Hides the focus until the next navigation key.</summary>
     public void Hide() => Visible = false;
 
-    /// <summary>A text field took the keys (by a press or from code): the focus follows it, shown or not.</summary>
-    internal void Follow(UiWidget widget) => current = widget;
+    /// <summary>
+    /// A text field took the keys (by a press or from code): the focus follows it, shown or not, when the focus can
+    /// reach it (a field under a button of its own keeps the focus on that button).
+    /// </summary>
+    internal void Follow(UiWidget widget)
+    {
+        if (IsReachable(widget))
+        {
+            current = widget;
+        }
+    }
 
     /// <param name="editing">The text field that was being edited when the frame began: its Enter ended the edit and
     /// presses nothing here; its arrows move the caret, except up and down, which leave it for the next control.</param>
@@ -89,9 +101,15 @@ public sealed class UiFocus
             Visible = true;
             if (Nearest(editing, direction) is { } below)
             {
-                current = below;
+                MoveTo(below);
             }
 
+            return;
+        }
+
+        // While a text field takes the keys, its arrows move the caret, not the focus.
+        if (ui.FocusedInput != null)
+        {
             return;
         }
 
@@ -99,7 +117,7 @@ public sealed class UiFocus
         {
             if (Visible && (current == null || !IsReachable(current)))
             {
-                current = Default();
+                MoveTo(Default());
             }
 
             return;
@@ -113,13 +131,13 @@ public sealed class UiFocus
             }
 
             Visible = true;
-            current = current != null && IsReachable(current) ? current : Default();
+            MoveTo(current != null && IsReachable(current) ? current : Default());
             return;
         }
 
         if (current == null || !IsReachable(current))
         {
-            current = Default();
+            MoveTo(Default());
             return;
         }
 
@@ -131,7 +149,7 @@ public sealed class UiFocus
             }
             else if (Nearest(current, direction) is { } next)
             {
-                current = next;
+                MoveTo(next);
             }
 
             return;
@@ -197,9 +215,61 @@ public sealed class UiFocus
         }
 
         var centre = CentreOf(widget);
+        if (ScrollViewOf(widget) is { } scroll)
+        {
+            // Through its list: the viewport point nearest the row must reach the list, not a veil over it.
+            var view = scroll.ViewportScreenRect;
+            var inside = new Vector2(
+                System.Math.Clamp(centre.X, view.X + 1f, MathF.Max(view.X + 1f, view.Right - 1f)),
+                System.Math.Clamp(centre.Y, view.Y + 1f, MathF.Max(view.Y + 1f, view.Top - 1f)));
+            return OnScreen(inside) && (ui.PressTargetAt(inside) == widget || IsUnder(ui.HitTest(inside)?.Transform, scroll.Transform));
+        }
+
+        return OnScreen(centre) && ui.PressTargetAt(centre) == widget;
+    }
+
+    private bool OnScreen(Vector2 point)
+    {
         var input = world.Input;
-        return centre.X >= 0f && centre.Y >= 0f && centre.X <= input.ScreenWidth && centre.Y <= input.ScreenHeight
-            && ui.PressTargetAt(centre) == widget;
+        return point.X >= 0f && point.Y >= 0f && point.X <= input.ScreenWidth && point.Y <= input.ScreenHeight;
+    }
+
+    /// <summary>The scroll view whose content holds the widget, or null.</summary>
+    private static ScrollView? ScrollViewOf(UiWidget widget)
+    {
+        for (var t = widget.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.Get<ScrollView>() is { Content: { } content } scroll && scroll.IsLive
+                && IsUnder(widget.Transform, content.Transform))
+            {
+                return scroll;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUnder(Transform? t, Transform ancestor)
+    {
+        for (; t != null; t = t.Parent)
+        {
+            if (t == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Focuses <paramref name="widget"/> and, when it is a list's row, scrolls the list to show it.</summary>
+    private void MoveTo(UiWidget? widget)
+    {
+        current = widget;
+        if (widget != null && ScrollViewOf(widget) is { } scroll)
+        {
+            scroll.Reveal(FocusRectOf(widget).ScreenRect);
+        }
     }
 
     private void CollectReachable()
