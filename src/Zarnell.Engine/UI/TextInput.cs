@@ -77,7 +77,6 @@ public sealed class TextInput : UiWidget
         IsFocused = true;
         caret = text.Length;
         World.Ui.SetFocus(this);
-        World.Ui.Focus.Follow(this);
     }
 
     /// <summary>Ends the edit and reports it.</summary>

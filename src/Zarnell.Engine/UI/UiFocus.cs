@@ -61,18 +61,6 @@ public sealed class UiFocus
     /// <summary>Hides the focus until the next navigation key.</summary>
     public void Hide() => Visible = false;
 
-    /// <summary>
-    /// A text field took the keys (by a press or from code): the focus follows it, shown or not, when the focus can
-    /// reach it (a field under a button of its own keeps the focus on that button).
-    /// </summary>
-    internal void Follow(UiWidget widget)
-    {
-        if (IsReachable(widget))
-        {
-            current = widget;
-        }
-    }
-
     /// <param name="editing">The text field that was being edited when the frame began: its Enter ended the edit and
     /// presses nothing here; its arrows move the caret, except up and down, which leave it for the next control.</param>
     internal void Update(TextInput? editing = null)
