@@ -1,9 +1,14 @@
 using Zarnell.Online;
 using Zarnell.Server;
+using Zarnell.Tests.State;
 
 namespace Zarnell.Tests.Online.Race;
 
-/// <summary>The game's race client against the real relay of the game server on a loopback port.</summary>
+/// <summary>
+/// The game's race client against the real relay of the game server on a loopback port. Lockstep pacing reads the
+/// shared polling step, so these run apart from the tests that change it.
+/// </summary>
+[Collection(ModulesCollection.Name)]
 public sealed class SignalRRaceConnectionTests : IAsyncLifetime
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
