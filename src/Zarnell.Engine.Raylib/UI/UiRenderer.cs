@@ -31,6 +31,7 @@ public sealed class UiRenderer : IDisposable
     private readonly CaretBlink blink = new();
     private readonly List<Vector2> fan = [];
     private readonly HashSet<uint> clamped = [];
+    private VertexColorizer? colorizeCorners; // made once: a method group makes a new delegate each time
     private Vector2[] screenPoints = new Vector2[64];
     private Vector2[] uvs = new Vector2[64];
     private long frame;
@@ -245,7 +246,7 @@ public sealed class UiRenderer : IDisposable
                 if (corners is { } c)
                 {
                     colorizer.Aim(c, layout.Bounds, label.StateTint, origin, screenHeight);
-                    colorize = colorizer.Colorize;
+                    colorize = colorizeCorners ??= colorizer.Colorize;
                 }
 
                 atlas.Draw(text, origin, 1f, null, colorize);
