@@ -70,6 +70,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Label lines shaped since the start (stays put while labels do not change).</summary>
     public long LinesShaped => labels.LinesShaped;
 
+    /// <summary>Glyph atlas pages in use (each a texture of its own).</summary>
+    public int AtlasPages => atlas.PageCount;
+
     /// <summary>Makes the world's labels measure with this renderer's fonts.</summary>
     public void Install(World world) => world.Ui.TextMeasurer = Measurer;
 
