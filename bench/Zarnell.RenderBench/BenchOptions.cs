@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
+/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
 /// runs each measurement in a child process (<c>--run raw|ours</c>) so each has its own peak memory and window.
 /// </summary>
 internal sealed record BenchOptions
@@ -43,6 +43,9 @@ internal sealed record BenchOptions
     /// <summary>With <see cref="Game"/>: the scene's resolution as a fraction of the window's (default: as the game window picks).</summary>
     public float? SceneScale { get; init; }
 
+    /// <summary>With <see cref="Game"/>: after the raw redraw, time its parts alone (present, the 3D draws without fill, the UI).</summary>
+    public bool Breakdown { get; init; }
+
     /// <summary>Set in a child: which loop to measure.</summary>
     public string? Run { get; init; }
 
@@ -72,6 +75,12 @@ internal sealed record BenchOptions
                 continue;
             }
 
+            if (args[i] == "--breakdown")
+            {
+                options = options with { Breakdown = true };
+                continue;
+            }
+
             if (args[i] == "--no-hot-warmup")
             {
                 options = options with { NoHotWarmup = true };
@@ -96,7 +105,7 @@ internal sealed record BenchOptions
                 "--msaa" => options with { Antialiasing = value is "on" || (value is "off" ? false : throw new ArgumentException("--msaa is on or off")) },
                 "--run" => options with { Run = value is "raw" or "ours" or "game" or "startup" ? value : throw new ArgumentException("--run is raw, ours, game or startup") },
                 "--frames" => options with { Frames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
-                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
+                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
             };
             i++;
         }

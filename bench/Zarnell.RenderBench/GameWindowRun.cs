@@ -12,7 +12,7 @@ namespace Zarnell.RenderBench;
 /// </summary>
 internal static class GameWindowRun
 {
-    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing, bool allocations = false, bool culling = true, bool warm = true, float? sceneScale = null)
+    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing, bool allocations = false, bool culling = true, bool warm = true, float? sceneScale = null, bool breakdown = false)
     {
         var world = new World();
         world.Input.SetScreenSize(width, height);
@@ -49,6 +49,15 @@ internal static class GameWindowRun
         var game = stats.Result("game", window.LastDrawCalls);
         var rawShot = screenshot == null ? null : Path.ChangeExtension(screenshot, null) + "-raw.png";
         var raw = RawFrameRedraw.Run(lastFrame, warmupFrames, Math.Min(10.0, game.Seconds), rawShot);
+        if (breakdown)
+        {
+            var draws = lastFrame.Views.Sum(v => v.Draws.Count);
+            var triangles = lastFrame.Views.SelectMany(v => v.Draws).Select(d => d.Mesh.TriangleCount).OrderDescending().ToArray();
+            Console.Error.WriteLine($"3D draws by triangles: {string.Join(' ', triangles)} ({triangles.Sum()} in all)");
+            var (present, drawCost, uiCost) = RawFrameRedraw.Breakdown(lastFrame, 3.0);
+            Console.Error.WriteLine($"raw frame {1000.0 / raw.Fps:0.00} ms: present {present:0.00} ms; the {draws} 3D draws at 1 % of the pixels {drawCost:0.00} ms ({drawCost * 1000.0 / Math.Max(1, draws):0.0} µs a draw); UI {uiCost:0.00} ms; the rest is filling the scene's pixels; the {RawFrameRedraw.SmallDraws} draws of meshes up to {RawFrameRedraw.SmallMesh} triangles alone {RawFrameRedraw.SmallDrawsMilliseconds:0.00} ms ({RawFrameRedraw.SmallDrawsMilliseconds * 1000.0 / Math.Max(1, RawFrameRedraw.SmallDraws):0.0} µs a draw)");
+        }
+
         var heap = GC.GetGCMemoryInfo();
         Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB, committed {heap.TotalCommittedBytes / 1048576.0:0} MB; gen-0 collections in all {GC.CollectionCount(0)}");
         Console.Error.WriteLine($"raw redraw of the last frame: {lastFrame.Views.Count} views, {raw.DrawCalls} draws, {lastFrame.UiQuads.Count} UI quads, {raw.Fps:0.0} fps");
