@@ -1,4 +1,5 @@
 using Zarnell.Engine;
+using Zarnell.Engine.Raylib.Window;
 
 namespace Zarnell.Desktop;
 
@@ -31,7 +32,7 @@ public static class DesktopApp
             error.WriteLine($"zarnell: {ex.Message}");
             return ExitCodes.Usage;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ScriptException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ScriptException or WindowOpenException)
         {
             error.WriteLine($"zarnell: run failed: {ex.Message}");
             return ExitCodes.Failed;

@@ -70,6 +70,11 @@ public sealed class WindowHost
         session.LoadScene();
         session.RunFrames(() => window.Run(session.World));
         session.Finish();
+        if (options.Screenshot != null && !window.ScreenshotSaved)
+        {
+            log.WriteLine($"zarnell: --screenshot: no picture was saved to {options.Screenshot}");
+            return ExitCodes.Failed;
+        }
 
         // The banner in the window has already told the player that progress cannot be saved.
         return session.ProgressSaved ? ExitCodes.Ok : ExitCodes.Failed;

@@ -24,6 +24,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineCamera> cameras = [];
+    // What a camera that does not bend sees the world as.
+    private static readonly CurvedWorldSettings FlatWorld = new() { Enabled = false };
+
     private readonly List<(MeshRenderer Renderer, float Depth)> opaque = [];
     private readonly List<(MeshRenderer Renderer, float Depth)> transparent = [];
     private readonly List<MeshRenderer> sky = [];
@@ -148,16 +151,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 break;
         }
 
-        var t = cam.Transform;
-        var position = GlSpace.Point(t.Position);
-        var view = new Camera3D
-        {
-            Position = position,
-            Target = position + GlSpace.Point(t.Forward),
-            Up = GlSpace.Point(t.Up),
-            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.VerticalFieldOfViewFor(height > 0 ? (float)width / height : 1f),
-            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
+        var view = ViewOf(cam, width, height);
 
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         RL.BeginMode3D(view);
@@ -169,7 +163,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fog = settings.Fog;
         shader.SetFog(fog.Enabled, fog.Color, fog.Start, fog.End);
         var curve = settings.Curve;
-        var bend = curve.Enabled
+        var bend = curve.Enabled && cam.Bends
             ? new Vector4(curve.HorizontalBend * CurvedWorldSettings.Scale, curve.VerticalBend * CurvedWorldSettings.Scale, curve.HorizontalBias, curve.VerticalBias)
             : Vector4.Zero;
         shader.SetCurve(bend);
@@ -222,7 +216,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         opaque.Clear();
         transparent.Clear();
         sky.Clear();
-        volume.Aim(cam, aspect, settings.Curve);
+        volume.Aim(cam, aspect, cam.Bends ? settings.Curve : FlatWorld);
         var camPos = cam.Transform.Position;
         var skyMaterial = settings.SkyMaterial;
         foreach (var r in settings.Renderers)
@@ -338,5 +332,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             RL.UnloadImage(image);
         }
+    }
+
+    /// <summary>The backend's view of <paramref name="cam"/> on a surface of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    internal static Camera3D ViewOf(EngineCamera cam, int width, int height)
+    {
+        var t = cam.Transform;
+        var position = GlSpace.Point(t.Position);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + GlSpace.Point(t.Forward),
+            Up = GlSpace.Point(t.Up),
+            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.VerticalFieldOfViewFor(height > 0 ? (float)width / height : 1f),
+            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
     }
 }

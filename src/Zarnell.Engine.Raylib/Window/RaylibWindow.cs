@@ -14,6 +14,9 @@ namespace Zarnell.Engine.Raylib.Window;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    private const int OpenAttempts = 3;
+    private static readonly TimeSpan OpenRetryPause = TimeSpan.FromMilliseconds(300);
+
     private readonly WindowOptions options;
     private readonly SceneRenderer renderer;
     private readonly RaylibInput input = new();
@@ -65,6 +68,8 @@ public sealed class RaylibWindow : IDisposable
 
     public long FramesRun { get; private set; }
 
+    /// <summary>Whether the requested last-frame picture was written (false when the run ended before its last frame).</summary>
+    public bool ScreenshotSaved { get; private set; }
 
     public int LastDrawCalls => renderer.DrawCalls;
 
@@ -83,8 +88,32 @@ public sealed class RaylibWindow : IDisposable
 
     private static void Open(WindowOptions options, bool antialiasing)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // The native window library crashes the process instead of failing when there is no display.
+            throw new WindowOpenException("no display to open the window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+        }
+
         RL.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
+        // A busy display server now and then refuses a new window (the native library has already cleaned up
+        // after itself then), so it is asked a few times before the run fails; without the check the run would draw
+        // nothing, save no picture and still end as if it had worked.
+        for (var attempt = 1; ; attempt++)
+        {
+            RL.InitWindow(options.Width, options.Height, options.Title);
+            if (RL.IsWindowReady())
+            {
+                return;
+            }
+
+            if (attempt == OpenAttempts)
+            {
+                throw new WindowOpenException($"the window could not be opened ({options.Width} x {options.Height}); is a display available?");
+            }
+
+            Thread.Sleep(OpenRetryPause);
+        }
     }
 
     /// <summary>Runs frames until the window closes or the frame budget is spent.</summary>
@@ -110,6 +139,13 @@ public sealed class RaylibWindow : IDisposable
                 {
                     fullScreen.Toggle();
                 }
+            }
+
+            if (options.ScreenshotPath != null && !ScreenshotSaved)
+            {
+                // The run ended before a counted last frame (the window closed or the game quit): the picture
+                // is of the state it ended in.
+                Draw(world, last: true);
             }
         }
         finally
@@ -200,6 +236,7 @@ public sealed class RaylibWindow : IDisposable
             // Read before the buffers swap, so the file holds exactly this frame.
             Rlgl.DrawRenderBatchActive();
             File.WriteAllBytes(options.ScreenshotPath, PictureCodec.EncodePng(CaptureScreen()));
+            ScreenshotSaved = true;
         }
 
         RL.EndDrawing();

@@ -40,6 +40,12 @@ public sealed class Camera : Component
     /// <summary>The camera the screen is seen through; the game points it at the shown screen's camera.</summary>
     public bool IsMain { get; set; }
 
+    /// <summary>
+    /// Whether the world's bend (<see cref="RenderWorld.Curve"/>) applies to what this camera draws. A camera on a
+    /// close stage of its own turns it off, so the stage neither sways with the world nor depends on its bend.
+    /// </summary>
+    public bool Bends { get; set; } = true;
+
     /// <summary>The vertical field of view in degrees drawn on a view of this width ÷ height.</summary>
     public float VerticalFieldOfViewFor(float aspect)
     {
@@ -72,5 +78,6 @@ public sealed class Camera : Component
         BackgroundColor = s.BackgroundColor;
         Target = s.Target;
         IsMain = s.IsMain;
+        Bends = s.Bends;
     }
 }

@@ -65,7 +65,8 @@ public sealed class UiFocus
             Visible = false;
         }
 
-        if (Suspended)
+        // While a text field takes the keys, its arrows move the caret, not the focus.
+        if (Suspended || ui.FocusedInput != null)
         {
             return;
         }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Zarnell.Engine;
+using Zarnell.Online;
 using Zarnell.Pending;
 using Zarnell.Platform;
+using Zarnell.Presentation;
 using Zarnell.Runner;
 using Zarnell.State;
 
@@ -53,6 +55,34 @@ public sealed class GameStateSnapshot : IStateSnapshot
         PendingCalls.Trace.Write(json, "pendingCalls");
         json.Number("pendingDeferredCalls", world.Deferred.PendingCount);
         WriteRunner(json);
+        WriteRaceResult(json);
+    }
+
+    /// <summary>
+    /// The race's result stage (in the main scene): whether it shows, which side it is painted for, the character
+    /// standing on it and whether the result dialog is open.
+    /// </summary>
+    private static void WriteRaceResult(StateJsonWriter json)
+    {
+        if (Modules.parentResultOnline is not { IsDestroyed: false } stage)
+        {
+            return;
+        }
+
+        var panel = Modules.panelViewEnemy?.Get<RunEffectViewEnemy>();
+        json.BeginObject("raceResult");
+        json.Flag("stageShown", stage.ActiveInHierarchy);
+        json.Text("result", panel is not { statusRun: true } ? "none" : panel.mesWin ? "win" : "lose");
+        json.Text("stageColor", stage.Get<ColorBGWinLose>()?.matBackground is { } background ? Hex(background.Color) : null);
+        json.Text("model", panel?.modelResultOnline is { IsDestroyed: false } model ? model.Name : null);
+        json.Flag("dialogShown", Modules.resultOnlineBox is { IsDestroyed: false } dialog && dialog.ActiveInHierarchy);
+        json.EndObject();
+    }
+
+    private static string Hex(Color color)
+    {
+        var (r, g, b, _) = color.ToBytes();
+        return string.Create(CultureInfo.InvariantCulture, $"#{r:X2}{g:X2}{b:X2}");
     }
 
     /// <summary>The runner of the run (when there is one) and the calls it made to the screens around it.</summary>

@@ -61,6 +61,7 @@ public static class MainGameScene
         }
         var inRun = InRunDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasInRunDialogs", main.Transform, sortOrder: 40).Transform, page);
         RaceDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasRaceDialogs", main.Transform, sortOrder: 41).Transform, page);
+        LobbyDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasLobby", main.Transform, sortOrder: 42).Transform, page);
         OfferDialogsBuilder.Build(world, UiKit.Canvas(world, "CanvasOffers", main.Transform, sortOrder: 45).Transform, page);
         page.panelFakeCity = look.FakeCity;
         ActorSetup.Fit(world, page);

@@ -129,7 +129,6 @@ public static class RunHudBuilder
         page.panelBonus = RewardPanel(world, hud);
         page.panelCrackGlass = Hidden(world, "PanelCrackGlass", hud);
         page.panelBGEffectBonus = BonusRoadCurtain.Build(world, hud);
-        page.parentResultOnline = Hidden(world, "ParentResultOnline", hud);
     }
 
     private static void BuildDialogs(World world, Transform hud, PageMainGame page)

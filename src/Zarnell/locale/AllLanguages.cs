@@ -150,6 +150,23 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> topNoteGetStart = Text(nameof(topNoteGetStart));
     public static readonly IReadOnlyList<string> topNoteGetEnd = Text(nameof(topNoteGetEnd));
 
+    // The race lobby and the room dialog.
+    public static readonly IReadOnlyList<string> onlineRooms = Text(nameof(onlineRooms));
+    public static readonly IReadOnlyList<string> onlineRanking = Text(nameof(onlineRanking));
+    public static readonly IReadOnlyList<string> onlineYourName = Text(nameof(onlineYourName));
+    public static readonly IReadOnlyList<string> onlineRoomName = Text(nameof(onlineRoomName));
+    public static readonly IReadOnlyList<string> onlineCreate = Text(nameof(onlineCreate));
+    public static readonly IReadOnlyList<string> onlineJoinRandom = Text(nameof(onlineJoinRandom));
+    public static readonly IReadOnlyList<string> onlineJoin = Text(nameof(onlineJoin));
+    public static readonly IReadOnlyList<string> onlineNameTaken = Text(nameof(onlineNameTaken));
+    public static readonly IReadOnlyList<string> onlineNoRoom = Text(nameof(onlineNoRoom));
+    public static readonly IReadOnlyList<string> onlineRoomStarted = Text(nameof(onlineRoomStarted));
+    public static readonly IReadOnlyList<string> onlineCompetitor = Text(nameof(onlineCompetitor));
+    public static readonly IReadOnlyList<string> onlineKick = Text(nameof(onlineKick));
+    public static readonly IReadOnlyList<string> onlineStart = Text(nameof(onlineStart));
+    public static readonly IReadOnlyList<string> onlineClose = Text(nameof(onlineClose));
+    public static readonly IReadOnlyList<string> onlineLeave = Text(nameof(onlineLeave));
+
     // Shop.
     public static readonly IReadOnlyList<string> shopButtonBuy = Text(nameof(shopButtonBuy));
     public static readonly IReadOnlyList<string> shopBuyItem = Text(nameof(shopBuyItem));

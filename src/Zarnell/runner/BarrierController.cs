@@ -32,6 +32,9 @@ public sealed class BarrierController : Script
     /// <summary>Decides whether the slot shows this barrier or its alternative, and makes a shown barrier live.</summary>
     public void CallStart()
     {
+        // Drawn before anything can hide the slot: the course's draws then keep in step with the track alone, whatever
+        // the runner is doing, so two racers laying the same segments from one seed see the same obstacles.
+        var draw = CourseRandom.Current.Next(100);
         if (Modules.gameGuide == "YES" || !ShowsInState())
         {
             GameObject.SetActive(false);
@@ -44,7 +47,7 @@ public sealed class BarrierController : Script
             return;
         }
 
-        if (GameServices.Current.Random.Next(100) < percentShow)
+        if (draw < percentShow)
         {
             listLights?.SetActive(false);
             statusPlay = false;

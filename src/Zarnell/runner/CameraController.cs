@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Geometry;
+using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.State;
 
@@ -30,6 +31,15 @@ public sealed class CameraController : Script
     public float numConver = 2.5f;
     public float heightMaxAllow = 15f;
     public bool allowFollow = true;
+
+    /// <summary>
+    /// A run keeps everything drawn of the followed runner inside the picture: the smoothing lets the camera trail a
+    /// lane change or a jump, and this stops the trail where the runner would start to leave the picture.
+    /// </summary>
+    public bool keepInFrame = true;
+
+    /// <summary>How much of the half picture the box may reach, leaving a thin border at the edges.</summary>
+    public float frameFill = 0.95f;
 
     /// <summary>Back to the menu shot, waiting for the take-over.</summary>
     public void CallStart()
@@ -130,6 +140,52 @@ public sealed class CameraController : Script
             SmoothDampAngle(current.X, aim.X, ref velocityRotate.X, timeFollow, dt),
             SmoothDampAngle(current.Y, aim.Y, ref velocityRotate.Y, timeFollow, dt),
             SmoothDampAngle(current.Z, aim.Z, ref velocityRotate.Z, timeFollow, dt));
+    }
+
+    // After every frame routine and the animation, so the runner stands and bends as it will be drawn.
+    protected override void OnLateFrame() => KeepFollowedInFrame();
+
+    /// <summary>
+    /// Slides the camera sideways or up just enough that the runner's drawn box fits the picture; its depth and aim
+    /// stay. Calling it again in the same frame changes nothing, so what depends on the final shot may call it first.
+    /// </summary>
+    public void KeepFollowedInFrame()
+    {
+        if (!keepInFrame || !mesStartFollow || !allowFollow || Modules.statusGame != StatusGame.play
+            || objectFollow is not { IsDestroyed: false } followed || followed.Get<HeroController>() is { hideMeshBonus: true }
+            || GameObject.Get<Camera>() is not { } lens || World.Input.ScreenWidth <= 0 || World.Input.ScreenHeight <= 0
+            || !DrawnBounds.TryGet(followed, out var box))
+        {
+            return;
+        }
+
+        var view = new ViewProjection(lens, (float)World.Input.ScreenWidth / World.Input.ScreenHeight, World.Rendering.Curve);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        var (min, max) = (box.Min, box.Max);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            corners[i] = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+        }
+
+        var side = view.SlideToFit(corners, 0, frameFill);
+        var lift = view.SlideToFit(corners, 1, frameFill);
+        if (side == 0f && lift == 0f)
+        {
+            return;
+        }
+
+        Transform.Position += (view.Right * side) + (view.Up * lift);
+
+        // The follow goes on from the new place: the speed it had along a slid axis would only carry the runner out again.
+        if (side != 0f)
+        {
+            velocityPoint -= view.Right * Vector3.Dot(velocityPoint, view.Right);
+        }
+
+        if (lift != 0f)
+        {
+            velocityPoint -= view.Up * Vector3.Dot(velocityPoint, view.Up);
+        }
     }
 
     /// <summary>The camera drops under a ceiling only for a runner on foot: no lift, no flight, no bonus road, no room for a hoverbike.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine.Animation;
+using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.State;
 
@@ -10,6 +11,9 @@ public sealed class EnemyController : Script
 {
     // The replayed sideways and vertical position is approached by this fraction per second of the way.
     private const float FollowRate = 20f;
+
+    // A sliver of the picture (viewport units) kept between the figure's top and the runner's lane.
+    private const float LaneClearance = 0.01f;
 
     public ClipPlayer? aniEnemy;
     public AnimationClip? aniRun;
@@ -38,6 +42,12 @@ public sealed class EnemyController : Script
     public float speedMove = 1f;
     public float pointFinalMove = 1f;
     public int sightCheckMove = 1;
+
+    /// <summary>
+    /// How far the drawn figure is let down this frame so that it stays below the runner's lane in the picture (0: not
+    /// at all). Only the model moves: the chaser's own place, and so everything it replays, stays as it is.
+    /// </summary>
+    public float dropDrawn = 0f;
 
     public void ReStart(bool firstStart)
     {
@@ -266,6 +276,69 @@ public sealed class EnemyController : Script
         }
 
         ReturnRunBasic();
+    }
+
+    // After the camera has taken its final shot of the frame and the clips have posed the figure.
+    // Held as it is while the game stands still (a paused jump stays where it was drawn).
+    protected override void OnLateFrame()
+    {
+        if (!IsFollowing())
+        {
+            return;
+        }
+
+        LetModelDown(0f);
+        if (Modules.statusGame == StatusGame.play)
+        {
+            LetModelDown(DropBelowRunnersLane());
+        }
+    }
+
+    /// <summary>
+    /// How far the figure must go down so its top is drawn no higher than where the runner's lane meets the ground
+    /// under the runner: close behind, a replayed jump would otherwise rise over the lane the player is reading.
+    /// </summary>
+    private float DropBelowRunnersLane()
+    {
+        var camera = World.Rendering.MainCamera;
+        var runner = Modules.mainCharacter;
+        if (camera == null || runner == null || World.Input.ScreenWidth <= 0 || World.Input.ScreenHeight <= 0 || !DrawnBounds.TryGet(GameObject, out var figure))
+        {
+            return 0f;
+        }
+
+        camera.GameObject.Get<CameraController>()?.KeepFollowedInFrame();
+        var view = new ViewProjection(camera, (float)World.Input.ScreenWidth / World.Input.ScreenHeight, World.Rendering.Curve);
+        var feet = runner.Transform.Position;
+        var ground = runner.Get<ShadowFixed>()?.hit is { } hit ? MathF.Min(hit.Point.Y, feet.Y) : feet.Y;
+        var lane = view.ToViewport(new Vector3(feet.X, ground, feet.Z)).Y - LaneClearance;
+        var (min, max) = (figure.Min, figure.Max);
+        var drop = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            var top = new Vector3((i & 1) == 0 ? min.X : max.X, max.Y, (i & 2) == 0 ? min.Z : max.Z);
+            drop = MathF.Max(drop, view.DropBelow(top, lane));
+        }
+
+        return drop;
+    }
+
+    /// <summary>Lowers the visible model to <paramref name="drop"/> below its authored place.</summary>
+    private void LetModelDown(float drop)
+    {
+        if (drop == dropDrawn)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i);
+            var p = child.LocalPosition;
+            child.LocalPosition = new Vector3(p.X, p.Y + dropDrawn - drop, p.Z);
+        }
+
+        dropDrawn = drop;
     }
 
     private bool IsFollowing() =>

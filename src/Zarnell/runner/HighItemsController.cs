@@ -231,7 +231,8 @@ public sealed class HighItemsController : Script
     {
         target.SetActive(true);
         target.Transform.Position = new Vector3(x, heighItems, farMaxItems);
-        target.Get<ItemInformation>()?.CallStart();
+        // The air trail follows the runner's flights, not the course: its draws stay off the course's stream.
+        target.Get<ItemInformation>()?.CallStart(GameServices.Current.Random);
         var farthest = TrackRow.Farthest(World);
         if (farthest != null)
         {

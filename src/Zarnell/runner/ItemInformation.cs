@@ -27,16 +27,20 @@ public sealed class ItemInformation : Script
     /// <summary>Whether the slot is on its way to a magnet.</summary>
     public bool IsFlying => GameObject.Get<MoveToMagnet>() != null;
 
-    /// <summary>Decides what the slot shows.</summary>
-    public void CallStart()
+    /// <summary>Decides what a slot of the track shows, drawing from the course so that a race lays the same pickups.</summary>
+    public void CallStart() => CallStart(CourseRandom.Current);
+
+    /// <summary>Decides what the slot shows, drawing from <paramref name="draws"/> (drawn before anything can hide the slot).</summary>
+    public void CallStart(Random draws)
     {
+        var draw = draws.Next(0, 100);
         if (!MayShow())
         {
             GameObject.SetActive(false);
             return;
         }
 
-        if (GameServices.Current.Random.Next(0, 100) < percentShow)
+        if (draw < percentShow)
         {
             ShowPickup();
         }

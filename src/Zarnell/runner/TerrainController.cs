@@ -68,6 +68,26 @@ public sealed class TerrainController : Script
         Defer(nameof(UpdateSpeedMap), timeChangeSpeed);
     }
 
+    /// <summary>
+    /// Lays the row afresh from the start of the first city's route with no pending codes, drawing from the course:
+    /// two racers given one seed then run the same segments from the first one on, whatever their own last runs saved.
+    /// </summary>
+    public void LayRaceCourse()
+    {
+        oldIndexScenesNow = -1;
+        RestoreRowLengths();
+        indexScenesNow = listIndexScenesNormal.Count > 0 ? listIndexScenesNormal[0] : 0;
+        runCodeTerrain = 0;
+        pointCodeTerrain = 0f;
+        runFront = 1;
+        listCodeTerrain = "";
+        ClearRow();
+        for (var i = 0; i < maxShowTerrainFront; i++)
+        {
+            AddNewTerrain(i > 0);
+        }
+    }
+
     public void SetNewScene(int indexScene)
     {
         Modules.panelFakeCity?.SetActive(true);

@@ -212,6 +212,13 @@ public sealed partial class PageMainGame
         OpenDialog(findOpponentsBox, "MessageFindOpponent", "CallStart");
     }
 
+    /// <summary>The race lobby, reached from the find dialog's rooms button.</summary>
+    public void ButtonNetworkClick()
+    {
+        ClickSound();
+        OpenDialog(networkBox, "MessageNetwork", "CallStart");
+    }
+
     public void ButtonSettingClick()
     {
         ClickSound();

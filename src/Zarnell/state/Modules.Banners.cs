@@ -17,10 +17,18 @@ public static partial class Modules
 
     /// <summary>
     /// The race result: kind 0 a win, 1 a loss (any other kind keeps the title as it is). A bonus of at least 1
-    /// with a title shows two coin lines and pays the coins; otherwise only the title shows.
+    /// with a title shows two coin lines and pays the coins; otherwise only the title shows. The coins are paid
+    /// even when the banner is missing from the scene: a missing label must not cost the player a win's bonus.
     /// </summary>
     public static void ShowMessageWinLose(int typeMessage, string textTitle, int valueBonus)
     {
+        var lines = valueBonus >= 1 && !string.IsNullOrEmpty(textTitle);
+        if (lines)
+        {
+            totalCoin += valueBonus;
+            SaveCoin();
+        }
+
         if (panelTextEffectWinLose is not { IsDestroyed: false } panel || BannerLabels(panel, 3) is not { } labels)
         {
             return;
@@ -43,15 +51,12 @@ public static partial class Modules
         }
 
         SetFontA(title);
-        var lines = valueBonus >= 1 && !string.IsNullOrEmpty(textTitle);
         labels[1].GameObject.SetActive(lines);
         labels[2].GameObject.SetActive(lines);
         if (lines)
         {
             LanguageLabel.Set(labels[1], textTitle, LanguageLabel.FontA);
             LanguageLabel.Set(labels[2], "+" + ScoreText.Count(valueBonus) + " " + LanguageLabel.Text(AllLanguages.playCoins), LanguageLabel.FontA);
-            totalCoin += valueBonus;
-            SaveCoin();
         }
 
         panel.Get<StateAnimator>()?.PlayState(BannerStates.WinLoseRun);

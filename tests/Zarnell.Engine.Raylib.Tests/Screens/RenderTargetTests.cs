@@ -50,6 +50,21 @@ public class RenderTargetTests
         Assert.Equal(0, Count(flat, c => c.R > 0.8f && c.B > 0.8f && c.G < 0.3f));
     }
 
+    [SkippableFact]
+    public void ACameraThatDoesNotBendDrawsABentWorldFlat()
+    {
+        var flatPost = MeanX(ScreenTest.Capture(AxesTests.LaneScene(), 270, 480), c => c.R > 0.85f && c.G > 0.85f && c.B > 0.85f);
+        var bent = AxesTests.LaneScene();
+        bent.Rendering.Curve.HorizontalBend = 6f;
+        foreach (var camera in bent.Rendering.Cameras)
+        {
+            camera.Bends = false;
+        }
+
+        var post = MeanX(ScreenTest.Capture(bent, 270, 480), c => c.R > 0.85f && c.G > 0.85f && c.B > 0.85f);
+        Assert.Equal(flatPost, post, 0.5f);
+    }
+
     private static float MeanX(Picture p, Func<Color, bool> match)
     {
         double sx = 0;

@@ -128,6 +128,23 @@ public sealed class UiFocusTests
         Assert.Equal(new Vector2(140f, 80f), new Vector2(r.X, r.Y));
     }
 
+    [Fact]
+    public void WhileATextFieldTakesTheKeysTheFocusStaysPut()
+    {
+        var field = ui.Rect("Field", null, new Vector2(0f, 250f), new Vector2(300f, 40f)).GameObject.Add<TextInput>();
+        Focus.Focus(buttons["TC"]);
+        field.Focus();
+
+        Key(Zarnell.Engine.Input.Key.Right);
+        Key(Zarnell.Engine.Input.Key.Enter);
+        Assert.Equal("TC", Focus.Current?.Name);
+        Assert.Empty(clicks);
+
+        field.Blur();
+        Key(Zarnell.Engine.Input.Key.Right);
+        Assert.Equal("TR", Focus.Current?.Name);
+    }
+
     private void Key(Key key)
     {
         ui.Pointer.Keys.Add(key);

@@ -1,8 +1,10 @@
 using System.Buffers.Binary;
+using Zarnell.Builders.Results;
 using Zarnell.Engine;
 using Zarnell.Engine.Rendering;
 using Zarnell.Online;
 using Zarnell.Platform;
+using Zarnell.Presentation;
 using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.Content;
@@ -17,13 +19,6 @@ namespace Zarnell.Tests.Scenarios;
 [Collection(WindowCollection.Name)]
 public sealed class RaceScreenshotTests
 {
-    // A course of coins only, so that the runner stays in the race until the test ends it.
-    private const string OpenCourse = """
-        { "segments": [
-          { "code": "E", "theme": "city", "length": 60, "slots": [ { "kind": "coins", "lane": 0, "z": 10, "count": 12, "spacing": 3 } ] }
-        ] }
-        """;
-
     [DisplayTheory]
     [InlineData("English", 540, 960)]
     [InlineData("Japanese", 540, 960)]
@@ -32,7 +27,7 @@ public sealed class RaceScreenshotTests
     public void TheFindOpponentDialogCountsDownWithBothAvatars(string language, int width, int height)
     {
         using var run = new GameScenario(null, [], language: language);
-        var race = Bind(run);
+        var race = RaceScenario.Bind();
         Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
         Modules.fbMyAvatar = new Sprite("Me", Square(new Color(0.2f, 0.55f, 0.95f, 1f), 128, 128));
         ScreenObjects.MainCamera(run.World)!.Get<PageMainGame>()!.ButtonOnlineClick();
@@ -50,16 +45,8 @@ public sealed class RaceScreenshotTests
     [InlineData(false)]
     public void ARaceShowsTheOpponentsLivePictureThenTheResult(bool win)
     {
-        using var run = new GameScenario(OpenCourse, ["E", "E", "E", "E", "E", "E", "E", "E"]);
-        var race = Bind(run);
-        Assert.True(run.RunUntil(() => Modules.statusGame == StatusGame.menu && Modules.containMainGame!.ActiveSelf, 10f));
-        (race.InRoom, race.IsMaster, race.PlayerCount) = (true, false, 2);
-        race.Copies["PreSyncServer(Clone)"] = 99;
-        race.Queue(RaceNotice.CallOf("SendSyncServer", null));
-        var seed = new byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(seed, 1234);
-        race.Queue(RaceNotice.CallOf("SendStartGame", seed));
-        Assert.True(run.RunUntil(() => Modules.panelViewEnemy!.ActiveSelf, 30f));
+        using var run = new GameScenario(RaceScenario.OpenCourse, RaceScenario.OpenRoute);
+        var race = RaceScenario.Start(run);
         race.States[99] = PictureCodec.EncodeJpeg(Square(new Color(0.3f, 0.8f, 0.4f, 1f), 60, 80));
         run.RunSeconds(0.5f);
         if (win)
@@ -67,16 +54,7 @@ public sealed class RaceScreenshotTests
             WindowCapture.Capture(run.World, "race-live.png");
         }
 
-        if (win)
-        {
-            race.Queue(new RaceNotice(RaceNoticeKind.OtherPlayerLeft));
-        }
-        else
-        {
-            race.InRoom = false;
-            race.Queue(new RaceNotice(RaceNoticeKind.RoomLeft));
-        }
-
+        RaceScenario.End(race, win);
         run.RunSeconds(1f);
         WindowCapture.Capture(run.World, win ? "race-win-effect.png" : "race-lose-effect.png");
         run.RunSeconds(RunEffectViewEnemy.EffectSeconds);
@@ -85,12 +63,36 @@ public sealed class RaceScreenshotTests
         WindowCapture.Capture(run.World, win ? "race-win-result.png" : "race-lose-result.png");
     }
 
-    private static FakeRaceConnection Bind(GameScenario run)
+    /// <summary>
+    /// The end of the result effect: the character cheering or slumped on the stage in the win or lose colours,
+    /// the banner naming the result in the device's language, and the result dialog below, in both window shapes.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(true, "English")]
+    [InlineData(false, "English")]
+    [InlineData(true, "Japanese")]
+    [InlineData(false, "Japanese")]
+    [InlineData(true, "Arabic")]
+    [InlineData(false, "Arabic")]
+    public void TheResultStageShowsTheCharacterInTheWinOrLoseColours(bool win, string language)
     {
-        var race = new FakeRaceConnection();
-        GameServices.Current = GameServices.Current with { Race = race };
-        _ = run;
-        return race;
+        using var run = new GameScenario(RaceScenario.OpenCourse, RaceScenario.OpenRoute, language: language);
+        var race = RaceScenario.Start(run);
+        RaceScenario.End(race, win);
+        var panel = Modules.panelViewEnemy!.Get<RunEffectViewEnemy>()!;
+        Assert.True(run.RunUntil(() => panel.EffectEnded, RunEffectViewEnemy.FallbackSeconds + 1f));
+        run.RunSeconds(0.6f);
+
+        var stage = Modules.parentResultOnline!;
+        Assert.True(stage.ActiveInHierarchy);
+        Assert.Equal(win ? RaceResultStageBuilder.WinBackground : RaceResultStageBuilder.LoseBackground, stage.Get<ColorBGWinLose>()!.matBackground!.Color);
+        Assert.Equal($"Runner{Modules.codeHeroUse}{(win ? "Win" : "Lose")}(Clone)", panel.modelResultOnline!.Name);
+        Assert.True(Modules.resultOnlineBox!.ActiveInHierarchy);
+
+        var side = win ? "win" : "lose";
+        var lang = language.ToLowerInvariant();
+        WindowCapture.Capture(run.World, $"race-{side}-stage-{lang}-540x960.png");
+        WindowCapture.Capture(run.World, $"race-{side}-stage-{lang}-960x540.png", 960, 540);
     }
 
     private static Picture Square(Color color, int width, int height)

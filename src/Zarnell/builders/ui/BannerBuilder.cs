@@ -21,9 +21,13 @@ public static class BannerBuilder
     public const float NoticeSeconds = 4f;
     public static readonly Color Ribbon = UiStyle.Dialog.Veil.WithAlpha(0.45f);
 
+    /// <summary>
+    /// The race result banner, high on the screen: below it the result stage's character stands above the result
+    /// dialog.
+    /// </summary>
     public static GameObject WinLose(World world, Transform canvas)
     {
-        var (panel, texts) = Panel(world, canvas, "PanelTextEffectWinLose", 200f, 190f);
+        var (panel, texts) = Panel(world, canvas, "PanelTextEffectWinLose", 270f, 190f);
         Line(world, texts, "TextTitle", 52f, 62, gradient: true);
         Line(world, texts, "TextLine1", -12f, 30, gradient: false);
         Line(world, texts, "TextLine2", -54f, 32, gradient: false).Color = UiStyle.Dialog.SliderFill;

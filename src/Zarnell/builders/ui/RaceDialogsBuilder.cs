@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zarnell.Builders.Results;
 using Zarnell.Engine;
+using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Online;
@@ -10,13 +12,19 @@ namespace Zarnell.Builders.Ui;
 
 /// <summary>
 /// The race's parts of the main screen: the find-opponent dialog (both avatars, the search indicator and the
-/// count-down), the opponent panel in the run screen's top-left corner (avatar, live picture, result text) and
-/// the result dialog.
+/// count-down), the opponent panel in the run screen's top-left corner (avatar, live picture, result text), the
+/// result stage and the result dialog below the stage's model.
 /// </summary>
 public static class RaceDialogsBuilder
 {
-    public static readonly Vector2 FindCardSize = new(420f, 360f);
+    public static readonly Vector2 FindCardSize = new(420f, 420f);
     public static readonly Vector2 ResultCardSize = new(400f, 300f);
+
+    /// <summary>The result card's centre: low, so the model on the stage stands above it in either window shape.</summary>
+    public static readonly Vector2 ResultCardPoint = new(0f, -215f);
+
+    /// <summary>How the result text pops in the opponent panel; its end closes the effect.</summary>
+    public const float ResultPopSeconds = 0.3f;
     public const float AvatarSide = 110f;
 
     /// <summary>The live picture's size on screen: the 60 × 80 frame at one and a half times.</summary>
@@ -37,6 +45,7 @@ public static class RaceDialogsBuilder
         }
 
         page.resultOnlineBox = ResultOnline(world, canvas).GameObject;
+        page.parentResultOnline = RaceResultStageBuilder.Build(world, canvas.Parent ?? canvas);
     }
 
     public static MessageFindOpponent FindOpponent(World world, Transform canvas)
@@ -57,6 +66,10 @@ public static class RaceDialogsBuilder
         find.iconLoading = loading.GameObject;
         find.numLoading = UiKit.Text(world, "NumLoading", card, new Vector2(0f, statusY), new Vector2(120f, 80f), 56, UiStyle.Dialog.Primary, TextAlignment.MiddleCenter);
         find.numLoading.GameObject.SetActive(false);
+        var (rooms, roomsText) = UiKit.TextButton(world, "ButtonRooms", card, new Vector2(0f, (-FindCardSize.Y / 2f) + 50f), new Vector2(240f, 54f), UiStyle.Dialog.Value, find,
+            nameof(MessageFindOpponent.ButtonRoomsClick));
+        rooms.PreferredFocus = true;
+        find.textButtonRooms = roomsText;
         return find;
     }
 
@@ -68,6 +81,9 @@ public static class RaceDialogsBuilder
         corner.Pivot = new Vector2(0f, 1f);
         corner.AnchoredPosition = new Vector2(12f, -150f);
         UiKit.Panel(world, "Frame", corner.Transform, Vector2.Zero, corner.SizeDelta, UiStyle.Dialog.CardRim, 12f);
+        // Under the live picture, so it shows only once the result text takes the picture's place: a dark plate
+        // the win and loss colours stand out on (the frame's gold would swallow the win's).
+        UiKit.Panel(world, "ResultPlate", corner.Transform, new Vector2(0f, -22f), LiveSize, UiStyle.Dialog.Veil.WithAlpha(1f), 6f);
         var live = UiKit.Rect(world, "ImageCheck", corner.Transform, new Vector2(0f, -22f), LiveSize);
         view.imageCheck = UiKit.Rounded(live.GameObject.Add<Image>(), UiStyle.Dialog.CardFace, 6f);
         view.spriteLiveBlank = view.imageCheck.Sprite;
@@ -78,21 +94,63 @@ public static class RaceDialogsBuilder
         view.imageLoading = loading.GameObject;
         view.textMessage = UiKit.Text(world, "TextMessage", corner.Transform, new Vector2(0f, -22f), LiveSize, 26, view.colorWin, TextAlignment.MiddleCenter);
         view.textMessage.Text = "";
+        view.myAni = ResultAnimator(panel, "Corner/TextMessage");
         return view;
     }
 
     public static MessageResultOnline ResultOnline(World world, Transform canvas)
     {
         var dialog = DialogKit.Dialog(world, "ResultOnlineBox", canvas, ResultCardSize);
+        dialog.Card.AnchoredPosition = ResultCardPoint;
+        ClearVeil(world, dialog);
         var result = dialog.Root.Add<MessageResultOnline>();
         result.textHeader = dialog.Title;
         var card = dialog.Card.Transform;
         result.textTitle = UiKit.Text(world, "TextTitle", card, new Vector2(0f, dialog.ContentTop - 30f), new Vector2(340f, 50f), 26, UiStyle.Dialog.BodyText);
         result.textCoins = UiKit.Text(world, "TextCoins", card, new Vector2(0f, dialog.ContentTop - 90f), new Vector2(340f, 50f), 30, UiStyle.Dialog.Value);
-        var (_, label) = UiKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, (-ResultCardSize.Y / 2f) + 50f), new Vector2(240f, 56f), UiStyle.Dialog.Primary, result,
+        var (okay, label) = UiKit.TextButton(world, "ButtonOkay", card, new Vector2(0f, (-ResultCardSize.Y / 2f) + 50f), new Vector2(240f, 56f), UiStyle.Dialog.Primary, result,
             nameof(MessageResultOnline.ButtonOkayClick));
+        okay.PreferredFocus = true;
         result.textButton = label;
         return result;
+    }
+
+    /// <summary>
+    /// The panel's animator: "TriWin" and "TriLose" pop the result text, hold it and end with a call of
+    /// <see cref="RunEffectViewEnemy.HideEffect"/>; "TriClose" puts it back at rest.
+    /// </summary>
+    public static StateAnimator ResultAnimator(GameObject panel, string textPath)
+    {
+        var animator = panel.Add<StateAnimator>();
+        animator.AddState("Idle", new AnimationClip("ViewEnemyIdle").AddScale(textPath, 0f, Vector3.One));
+        animator.AddState("Win", ResultClip("ViewEnemyWin", textPath, 1.25f));
+        animator.AddState("Lose", ResultClip("ViewEnemyLose", textPath, 1f));
+        animator.DefaultState = "Idle";
+        animator.AddAnyStateTransition("Win", "TriWin");
+        animator.AddAnyStateTransition("Lose", "TriLose");
+        animator.AddAnyStateTransition("Idle", "TriClose");
+        return animator;
+    }
+
+    private static AnimationClip ResultClip(string name, string textPath, float peak) =>
+        new AnimationClip(name)
+            .AddScale(textPath, 0f, new Vector3(0.2f))
+            .AddScale(textPath, ResultPopSeconds * 0.6f, new Vector3(peak + 0.15f))
+            .AddScale(textPath, ResultPopSeconds, new Vector3(peak))
+            .AddScale(textPath, RunEffectViewEnemy.EffectSeconds, new Vector3(peak))
+            .AddEvent(RunEffectViewEnemy.EffectSeconds, nameof(RunEffectViewEnemy.HideEffect));
+
+    /// <summary>
+    /// The result dialog leaves the stage behind it in full colour: its veil still catches presses (so only the
+    /// dialog's controls take them and the focus) but no longer darkens.
+    /// </summary>
+    private static void ClearVeil(World world, DialogParts dialog)
+    {
+        var backdrop = dialog.Root.Transform.Find(DialogKit.BackdropName)!;
+        backdrop.GameObject.Get<Image>()!.Enabled = false;
+        var catcher = UiKit.Stretched(world, "Catcher", backdrop).GameObject.Add<Image>();
+        catcher.Color = Color.Clear;
+        catcher.RaycastTarget = true;
     }
 
     private static Image Avatar(World world, string name, Transform card, Vector2 at)

@@ -15,6 +15,9 @@ public interface IRaceConnection : IDisposable
 
     bool IsMaster { get; }
 
+    /// <summary>The current room's name as the service knows it (empty outside one).</summary>
+    string RoomName { get; }
+
     /// <summary>Players in the current room (0 outside one).</summary>
     int PlayerCount { get; }
 

@@ -15,6 +15,7 @@ namespace Zarnell.Online;
 public sealed class MessageFindOpponent : Script, IBackHandler
 {
     public Label? textTitle;
+    public Label? textButtonRooms;
     public Image? myAvatar;
     public Image? enemyAvatar;
     public GameObject? iconLoading;
@@ -30,6 +31,7 @@ public sealed class MessageFindOpponent : Script, IBackHandler
     public void CallStart()
     {
         LanguageLabel.SetA(textTitle, AllLanguages.menuOnline);
+        LanguageLabel.SetA(textButtonRooms, AllLanguages.onlineRooms);
         Connect();
         Modules.fbEnemyAvatar = null;
         myAvatar?.Sprite = Modules.fbMyAvatar ?? Modules.iconAvatarNull;
@@ -125,6 +127,13 @@ public sealed class MessageFindOpponent : Script, IBackHandler
     {
         ButtonCloseBox();
         return true;
+    }
+
+    /// <summary>Stops searching (leaving any room it found) and opens the lobby of named rooms instead.</summary>
+    public void ButtonRoomsClick()
+    {
+        ButtonCloseBox();
+        ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.ButtonNetworkClick();
     }
 
     /// <summary>Closes the dialog without leaving the room (the race starts, or the room is already gone).</summary>

@@ -10,7 +10,7 @@ namespace Zarnell.Online;
 /// The race's result dialog. The run's coins and a new best are booked as soon as it shows, so that closing the
 /// game on the result screen loses neither; OK then goes back to the menu.
 /// </summary>
-public sealed class MessageResultOnline : Script
+public sealed class MessageResultOnline : Script, IBackHandler
 {
     public Label? textHeader;
     public Label? textButton;
@@ -63,6 +63,13 @@ public sealed class MessageResultOnline : Script
 
         Modules.autoTapPlay = false;
         ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.ResetGame();
+    }
+
+    /// <summary>The back key answers as OK does.</summary>
+    public bool HandleBack()
+    {
+        ButtonOkayClick();
+        return true;
     }
 
     private void BookRun()

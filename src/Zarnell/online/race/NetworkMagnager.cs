@@ -5,6 +5,7 @@ using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Platform;
+using Zarnell.Runner;
 using Zarnell.Screens;
 using Zarnell.State;
 
@@ -24,6 +25,7 @@ public sealed class NetworkMagnager : Script
     public const int MaxAvatarSide = 256;
 
     public MessageFindOpponent? messageFindBox;
+    public MessageNetwork? messageNetworkBox;
     public string tranSyncServer = "PreSyncServer";
     public string tranSyncClient = "PreSyncClient";
     public Image? imageShowLive;
@@ -46,7 +48,18 @@ public sealed class NetworkMagnager : Script
     private static IRaceConnection Race => GameServices.Current.Race;
 
     /// <summary>The find dialog: the one set, else the main screen's.</summary>
-    private MessageFindOpponent? FindBox => messageFindBox ?? ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.findOpponentsBox?.Get<MessageFindOpponent>();
+    private MessageFindOpponent? FindBox => messageFindBox ?? MainPage?.findOpponentsBox?.Get<MessageFindOpponent>();
+
+    /// <summary>The lobby: the one set, else the main screen's.</summary>
+    private MessageNetwork? Lobby => messageNetworkBox ?? MainPage?.networkBox?.Get<MessageNetwork>();
+
+    /// <summary>The lobby's room dialog, when it shows.</summary>
+    private MessageRoom? ShownRoomBox => Lobby?.roomBox is { GameObject.ActiveSelf: true } room ? room : null;
+
+    private PageMainGame? MainPage => ScreenObjects.MainCamera(World)?.Get<PageMainGame>();
+
+    /// <summary>The room being entered was asked for by the lobby (not the find dialog).</summary>
+    private bool LobbyAsked => Lobby is { pendingRequest.Length: > 0 };
 
     protected override void OnStart() => Modules.networkManager = GameObject;
 
@@ -63,17 +76,32 @@ public sealed class NetworkMagnager : Script
     {
         switch (notice.Kind)
         {
+            case RaceNoticeKind.RoomCreated when LobbyAsked:
+                Modules.listNamePlayer = [Modules.namePlayOnline];
+                break;
             case RaceNoticeKind.RoomCreated when FindBox is { isClose: true }:
                 Race.LeaveRoom();
                 break;
             case RaceNoticeKind.RoomCreated:
                 Modules.listNamePlayer = [Modules.namePlayOnline];
                 break;
+            case RaceNoticeKind.RoomJoined when LobbyAsked:
+                EnterLobbyRoom();
+                break;
+            case RaceNoticeKind.RoomJoined when !Race.IsMaster && FindBox is { isClose: true } && ShownRoomBox == null:
+                // The random join answered after the find dialog was closed: that player is no longer waiting.
+                Race.LeaveRoom();
+                break;
             case RaceNoticeKind.RoomJoined when !Race.IsMaster:
                 Race.Call(RaceTarget.Master, "AskJoinRoom", Encoding.UTF8.GetBytes(Modules.namePlayOnline));
                 break;
             case RaceNoticeKind.RoomLeft:
                 ResetRoom();
+                break;
+            case RaceNoticeKind.OtherPlayerLeft when !Modules.startViewOnline && ShownRoomBox is { isMaster: true } room:
+                // The master of a lobby room keeps it open for the next player (the other was kicked or left).
+                Modules.listNamePlayer = [Modules.namePlayOnline];
+                room.UpdateStatus();
                 break;
             case RaceNoticeKind.OtherPlayerLeft:
                 if (Modules.startViewOnline)
@@ -90,15 +118,45 @@ public sealed class NetworkMagnager : Script
                     Modules.failNow++;
                 }
 
+                if (Lobby is { } lobby)
+                {
+                    lobby.pendingRequest = "";
+                }
+
                 ResetRoom();
+                break;
+            case RaceNoticeKind.RandomJoinFailed when Lobby is { pendingRequest: "random" } asking:
+                asking.RandomJoinFailed();
                 break;
             case RaceNoticeKind.RandomJoinFailed:
                 FindBox?.RandomJoinFailed();
+                break;
+            case RaceNoticeKind.RequestRefused when LobbyAsked:
+                Lobby!.Refused(notice.Request);
                 break;
             case RaceNoticeKind.Call:
                 Receive(notice.Method, notice.Argument ?? []);
                 break;
         }
+    }
+
+    /// <summary>The lobby's room exists: the room dialog opens over the lobby, or, if the lobby was closed meanwhile, the room is left.</summary>
+    private void EnterLobbyRoom()
+    {
+        var lobby = Lobby!;
+        if (lobby.isClose)
+        {
+            lobby.pendingRequest = "";
+            Race.LeaveRoom();
+            return;
+        }
+
+        if (!Race.IsMaster)
+        {
+            Race.Call(RaceTarget.Master, "AskJoinRoom", Encoding.UTF8.GetBytes(Modules.namePlayOnline));
+        }
+
+        lobby.EnteredRoom();
     }
 
     /// <summary>The master starts the race: the room closes and the handshake begins.</summary>
@@ -171,8 +229,9 @@ public sealed class NetworkMagnager : Script
             panel.Get<RunEffectViewEnemy>()?.StartView(false);
         }
 
-        ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.EnablePauseButton();
+        MainPage?.EnablePauseButton();
         FindBox?.Hide();
+        Lobby?.roomBox?.Hide();
     }
 
     private void Receive(string method, byte[] argument)
@@ -269,11 +328,16 @@ public sealed class NetworkMagnager : Script
         if (seed.Length == 4)
         {
             CourseRandom.StartRace(BinaryPrimitives.ReadInt32LittleEndian(seed));
+
+            // The menu's row came from this device's own last run and draws: the race's begins at the route's start.
+            ScreenObjects.MainCamera(World)?.Get<TerrainController>()?.LayRaceCourse();
         }
 
         cameraRender?.Enabled = true;
         Modules.startViewOnline = true;
-        ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.ClickPlayGame(false);
+        MainPage?.ClickPlayGame(false);
         FindBox?.Hide();
+        Lobby?.roomBox?.Hide();
+        Lobby?.Hide();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarnell.Engine;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Audio;
@@ -17,8 +18,11 @@ namespace Zarnell.Online;
 /// </summary>
 public sealed class RunEffectViewEnemy : Script
 {
-    /// <summary>How long the win or loss effect shows when no animation ends it sooner.</summary>
-    public const float EffectSeconds = 2.5f;
+    /// <summary>How long the panel's win or loss animation shows the result before its end calls <see cref="HideEffect"/>.</summary>
+    public const float EffectSeconds = 2f;
+
+    /// <summary>When the animation has not ended the effect by then (no animator, or it never reached its end), this timer does.</summary>
+    public const float FallbackSeconds = EffectSeconds + 1f;
 
     public Label? textMessage;
     public Color colorWin = new(1f, 0.85f, 0.2f, 1f);
@@ -32,6 +36,9 @@ public sealed class RunEffectViewEnemy : Script
     public GameObject? imageLoading;
     public StateAnimator? myAni;
     public bool statusRun;
+
+    /// <summary>The character on the result stage, cheering or slumped.</summary>
+    public GameObject? modelResultOnline;
     public bool mesWin = true;
     public string stringTitle = "";
     public int bonusCoins;
@@ -102,11 +109,14 @@ public sealed class RunEffectViewEnemy : Script
 
         Modules.PlayAudioClipFree(audioEffect, false);
 
-        // The effect's animation ends it; the timer makes sure the result dialog opens even when no clip runs.
-        Defer(nameof(HideEffect), EffectSeconds);
+        // The animation's last frame ends the effect; the timer makes sure the result dialog opens even when it never gets there.
+        Defer(nameof(HideEffect), FallbackSeconds);
     }
 
-    /// <summary>Ends the effect: the runner stops on a win, the stage is coloured and the result dialog opens.</summary>
+    /// <summary>
+    /// Ends the effect (once per race): the runner stops on a win, the result banner pays any win bonus, the character
+    /// cheers or slumps on the coloured stage, and the result dialog opens.
+    /// </summary>
     public void HideEffect()
     {
         if (!statusRun || EffectEnded)
@@ -122,16 +132,17 @@ public sealed class RunEffectViewEnemy : Script
         if (mesWin)
         {
             ScriptCalls.Send(Modules.mainCharacter, "HeroController", "SetStopGame");
-            if (bonusCoins > 0)
-            {
-                Modules.totalCoin += bonusCoins;
-                Modules.SaveCoin();
-            }
+            Modules.ShowMessageWinLose(0, stringTitle, bonusCoins);
+        }
+        else
+        {
+            Modules.ShowMessageWinLose(1, "", 0);
         }
 
         main?.containUIPlay?.SetActive(false);
-        if (Modules.parentResultOnline is { } stage)
+        if (Modules.parentResultOnline is { IsDestroyed: false } stage)
         {
+            PlaceModel(stage);
             stage.Get<ColorBGWinLose>()?.SetColor(mesWin);
             stage.SetActive(true);
         }
@@ -140,6 +151,23 @@ public sealed class RunEffectViewEnemy : Script
         Modules.resultOnlineBox?.Get<MessageResultOnline>()?.ShowMessageBox(mesWin, stringTitle, bonusCoins);
         Modules.startViewOnline = false;
         CourseRandom.EndRace();
+    }
+
+    /// <summary>The previous result model goes; the new one stands at the stage's origin, unturned, at scale 1.</summary>
+    private void PlaceModel(GameObject stage)
+    {
+        ResultHero.Remove(World, modelResultOnline);
+        modelResultOnline = null;
+        var hero = ResultHero.InUse();
+        if ((mesWin ? hero?.modelIdelWin : hero?.modelIdelLose) is not { } display)
+        {
+            return;
+        }
+
+        modelResultOnline = ResultHero.Show(World, display, stage.Transform.Position, stage.Transform.Rotation, stage);
+        modelResultOnline.Transform.LocalPosition = Vector3.Zero;
+        modelResultOnline.Transform.LocalRotation = Quaternion.Identity;
+        modelResultOnline.Transform.LocalScale = Vector3.One;
     }
 
     private void Message(string text, Color color)

@@ -37,6 +37,7 @@ public sealed class SignalRRaceConnection : IRaceConnection
     private bool inRoom;
     private bool isMaster;
     private int playerCount;
+    private string roomName = "";
     private int pingMs;
 
     /// <param name="server">The game server's base address; the relay is its "race" path.</param>
@@ -87,6 +88,17 @@ public sealed class SignalRRaceConnection : IRaceConnection
             lock (gate)
             {
                 return inRoom ? playerCount : 0;
+            }
+        }
+    }
+
+    public string RoomName
+    {
+        get
+        {
+            lock (gate)
+            {
+                return inRoom ? roomName : "";
             }
         }
     }
@@ -282,11 +294,11 @@ public sealed class SignalRRaceConnection : IRaceConnection
     private void Listen(HubConnection hub)
     {
         hub.On<string>("RoomCreated", _ => notices.Enqueue(new RaceNotice(RaceNoticeKind.RoomCreated)));
-        hub.On<string, string[], bool>("RoomJoined", (_, players, master) =>
+        hub.On<string, string[], bool>("RoomJoined", (room, players, master) =>
         {
             lock (gate)
             {
-                (inRoom, isMaster, playerCount) = (true, master, players.Length);
+                (inRoom, isMaster, playerCount, roomName) = (true, master, players.Length, room);
             }
 
             notices.Enqueue(new RaceNotice(RaceNoticeKind.RoomJoined));

@@ -9,6 +9,8 @@ public sealed class UnavailableRaceConnection : IRaceConnection
 
     public bool IsMaster => false;
 
+    public string RoomName => "";
+
     public int PlayerCount => 0;
 
     public int PingMs => 0;

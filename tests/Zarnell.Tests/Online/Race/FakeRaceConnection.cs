@@ -14,6 +14,8 @@ public sealed class FakeRaceConnection : IRaceConnection
 
     public bool IsMaster { get; set; }
 
+    public string RoomName { get; set; } = "";
+
     public int PlayerCount { get; set; }
 
     public int PingMs { get; set; } = 40;

@@ -1,4 +1,11 @@
+using System.Numerics;
+using Zarnell.Builders.Results;
+using Zarnell.Builders.Ui;
+using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
 using Zarnell.Online;
+using Zarnell.Presentation;
+using Zarnell.Runner;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -59,7 +66,7 @@ public sealed class RaceResultTests : RaceTestBase
         (Modules.scorePlayer, Modules.totalScore) = (900f, 500f);
         Modules.startViewOnline = true;
         Panel.StartView(true);
-        World.RunFrames((int)(RunEffectViewEnemy.EffectSeconds * 60) + 2);
+        World.RunFrames((int)(RunEffectViewEnemy.FallbackSeconds * 60) + 2);
 
         Assert.True(Panel.EffectEnded);
         Assert.True(Modules.resultOnlineBox!.ActiveSelf);
@@ -69,5 +76,88 @@ public sealed class RaceResultTests : RaceTestBase
         Result.ButtonOkayClick();
         Assert.Equal(1057, Modules.totalCoin);
         Assert.False(Modules.resultOnlineBox.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndOfTheResultAnimationPutsTheCharacterOnTheColouredStageAndOpensTheDialog(bool win)
+    {
+        var stage = UseStageAndAnimation();
+        Modules.startViewOnline = true;
+        Panel.StartView(win);
+        World.RunFrames((int)(RunEffectViewEnemy.EffectSeconds * 60) - 3);
+        Assert.False(Panel.EffectEnded);
+        Assert.False(stage.ActiveSelf);
+
+        // Done at the clip's end, well before the fallback timer.
+        World.RunFrames(5);
+        Assert.True(Panel.EffectEnded);
+        Assert.True(stage.ActiveSelf);
+        Assert.True(Modules.resultOnlineBox!.ActiveSelf);
+        Assert.False(Modules.startViewOnline);
+        var colors = stage.Get<ColorBGWinLose>()!;
+        Assert.Equal(win ? RaceResultStageBuilder.WinBackground : RaceResultStageBuilder.LoseBackground, colors.matBackground!.Color);
+        Assert.Equal(win ? RaceResultStageBuilder.WinGlow : RaceResultStageBuilder.LoseGlow, colors.matGlow!.Color);
+
+        // The stage draws those very materials, and the model stands at its origin, unturned, at scale 1.
+        Assert.Same(colors.matBackground, stage.Transform.Find(RaceResultStageBuilder.BackgroundName)!.GameObject.Get<MeshRenderer>()!.Material);
+        Assert.Same(colors.matGlow, stage.Transform.Find(RaceResultStageBuilder.GlowName)!.GameObject.Get<MeshRenderer>()!.Material);
+        var model = Panel.modelResultOnline!;
+        Assert.Equal(win ? "Win(Clone)" : "Lose(Clone)", model.Name);
+        Assert.Same(stage.Transform, model.Transform.Parent);
+        Assert.True(model.ActiveInHierarchy);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity, Vector3.One), (model.Transform.LocalPosition, model.Transform.LocalRotation, model.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void WhenTheAnimationNeverEndsTheTimerStillOpensTheResult()
+    {
+        var stage = UseStageAndAnimation();
+        Panel.StartView(false);
+        Panel.myAni!.Enabled = false;
+        World.RunFrames((int)(RunEffectViewEnemy.EffectSeconds * 60) + 10);
+        Assert.False(Panel.EffectEnded);
+
+        World.RunFrames((int)((RunEffectViewEnemy.FallbackSeconds - RunEffectViewEnemy.EffectSeconds) * 60));
+        Assert.True(Panel.EffectEnded);
+        Assert.True(stage.ActiveSelf);
+        Assert.True(Modules.resultOnlineBox!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheNextRaceReplacesTheResultModelAndRepaintsTheStage()
+    {
+        var stage = UseStageAndAnimation();
+        Panel.StartView(true);
+        World.RunFrames((int)(RunEffectViewEnemy.FallbackSeconds * 60) + 2);
+        var first = Panel.modelResultOnline!;
+
+        Panel.ResetView();
+        Panel.StartView(false);
+        World.RunFrames((int)(RunEffectViewEnemy.FallbackSeconds * 60) + 2);
+
+        Assert.True(first.IsDestroyed);
+        Assert.Equal("Lose(Clone)", Panel.modelResultOnline!.Name);
+        Assert.Single(stage.Transform.Children, c => c.GameObject.Name.EndsWith("(Clone)", StringComparison.Ordinal));
+        Assert.Equal(RaceResultStageBuilder.LoseBackground, stage.Get<ColorBGWinLose>()!.matBackground!.Color);
+    }
+
+    /// <summary>The real stage and the panel's real animator, with a character whose display models are plain objects.</summary>
+    private GameObject UseStageAndAnimation()
+    {
+        var stage = RaceResultStageBuilder.Build(World, null);
+        Modules.parentResultOnline = stage;
+        Panel.myAni = RaceDialogsBuilder.ResultAnimator(Panel.GameObject, "TextMessage");
+        var holder = World.Create("Characters");
+        holder.SetActive(false);
+        var hero = World.Create("Runner001", holder.Transform).Add<HeroController>();
+        hero.idHero = "001";
+        hero.modelIdelWin = World.Create("Win", holder.Transform);
+        hero.modelIdelLose = World.Create("Lose", holder.Transform);
+        Modules.listHeroUse = [hero.GameObject];
+        Modules.codeHeroUse = "001";
+        World.RunFrames(1);
+        return stage;
     }
 }

@@ -70,12 +70,56 @@ public sealed class SignalRRaceConnectionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task TheLobbysRequestsMeetTheRelaysRoomRules()
+    {
+        using var ann = new SignalRRaceConnection(address);
+        using var bob = new SignalRRaceConnection(address);
+        using var cat = new SignalRRaceConnection(address);
+        var seen = new Dictionary<IRaceConnection, List<RaceNotice>> { [ann] = [], [bob] = [], [cat] = [] };
+        foreach (var (client, name) in new[] { (ann, "Ann"), (bob, "Bob"), (cat, "Cat") })
+        {
+            client.Connect("v1.0", name);
+        }
+
+        await Until(() => ann.IsConnected && bob.IsConnected && cat.IsConnected);
+
+        ann.CreateRoom("Alpha", 2);
+        await Until(() => ann.InRoom);
+        Assert.Equal("Alpha", ann.RoomName);
+        bob.RefreshRooms();
+        await Until(() => bob.Rooms.Count == 1);
+        Assert.Equal(new RaceRoom("Alpha", 1, 2), bob.Rooms[0]);
+
+        cat.CreateRoom(" Alpha ", 2); // the name is taken
+        cat.JoinRoom("Nowhere"); // no such room
+        await Until(() => Refusals(cat, seen[cat]) == 2);
+        Assert.Equal(["create", "join"], seen[cat].Where(n => n.Kind == RaceNoticeKind.RequestRefused).Select(n => n.Request));
+
+        bob.JoinRoom("Alpha");
+        await Until(() => bob.InRoom && ann.PlayerCount == 2);
+        Assert.Equal("Alpha", bob.RoomName);
+        cat.JoinRoom("Alpha"); // full
+        cat.JoinRandomRoom(); // no open room left
+        await Until(() => Refusals(cat, seen[cat]) == 3 && seen[cat].Any(n => n.Kind == RaceNoticeKind.RandomJoinFailed));
+        Assert.False(cat.InRoom);
+        cat.RefreshRooms();
+        await Task.Delay(300);
+        Assert.Empty(cat.Rooms);
+    }
+
+    [Fact]
     public async Task AnotherVersionIsNotAdmitted()
     {
         using var client = new SignalRRaceConnection(address);
         client.Connect("v0.9", "Ann");
         await Task.Delay(500);
         Assert.False(client.IsConnected);
+    }
+
+    private static int Refusals(IRaceConnection connection, List<RaceNotice> seen)
+    {
+        seen.AddRange(connection.TakeNotices());
+        return seen.Count(n => n.Kind == RaceNoticeKind.RequestRefused);
     }
 
     private static bool Took(IRaceConnection connection, List<RaceNotice> seen, RaceNoticeKind kind)

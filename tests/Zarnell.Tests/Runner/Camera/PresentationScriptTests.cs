@@ -122,6 +122,28 @@ public sealed class PresentationScriptTests : ModulesTestBase
     }
 
     [Theory]
+    [InlineData(100f, 0.1f)]
+    [InlineData(100f, 0.5f)]
+    [InlineData(-45f, 0.25f)]
+    public void TheResultGlowTurnsAboutItsOwnZBySpeedTimesStepTimeEachStep(float speed, float seconds)
+    {
+        // Tilted, so a turn about the world's z instead of its own shows.
+        var glow = World.Create("Glow");
+        glow.Transform.LocalEulerAngles = new Vector3(30f, 60f, 0f);
+        glow.Add<RotateQuads>().speedRotate = speed;
+        World.RunFrame(1f / 60f);
+        var before = glow.Transform.LocalRotation;
+        var stepsBefore = World.Clock.FixedStepCount;
+
+        World.RunFrames((int)MathF.Round(seconds * 60f), 1f / 60f);
+
+        var steps = World.Clock.FixedStepCount - stepsBefore;
+        Assert.True(steps > 0);
+        var expected = before * Zarnell.Engine.Geometry.EulerAngles.ToQuaternion(new Vector3(0f, 0f, speed * steps * World.Clock.FixedStep));
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, glow.Transform.LocalRotation)) > 0.99999f, $"after {steps} steps: expected {expected}, got {glow.Transform.LocalRotation}");
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, false)]
