@@ -72,7 +72,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
 
         RL.UploadMesh(ref gpu, false);
-        FreeCpuCopy(ref gpu);
         mesh.BackendData = gpu;
         uploaded.Add((mesh, gpu));
         return gpu;
@@ -87,24 +86,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
 
         uploaded.Clear();
-    }
-
-    /// <summary>
-    /// Drawing uses only the buffers the upload made; the arrays handed to it would stay in memory beside the engine's
-    /// own mesh and the driver's copy (a software renderer's "GPU" memory is the same RAM), so they go at once.
-    /// </summary>
-    private static void FreeCpuCopy(ref Mesh gpu)
-    {
-        RL.MemFree(gpu.Vertices);
-        RL.MemFree(gpu.Normals);
-        RL.MemFree(gpu.TexCoords);
-        RL.MemFree(gpu.Colors);
-        RL.MemFree(gpu.Indices);
-        gpu.Vertices = null;
-        gpu.Normals = null;
-        gpu.TexCoords = null;
-        gpu.Colors = null;
-        gpu.Indices = null;
     }
 
     private static T* Alloc<T>(int count) where T : unmanaged =>
