@@ -204,12 +204,17 @@ public sealed class TextShaper : IDisposable
         Grow(ref levels, count);
         Array.Clear(levels, 0, count);
         var paragraphLevel = 0;
-        if (!BidiParagraph.IsAllLeftToRight(source.Text, first, length, options.Direction))
+        var before = first == 0 ? options.Context.Before ?? "" : "";
+        var after = first + length == source.Text.Length ? options.Context.After ?? "" : "";
+        if (!BidiParagraph.IsAllLeftToRight(source.Text, first, length, options.Direction)
+            || !BidiParagraph.IsAllLeftToRight(before, 0, before.Length, options.Direction)
+            || !BidiParagraph.IsAllLeftToRight(after, 0, after.Length, options.Direction))
         {
-            var unitLevels = bidi.Resolve(source.Text.Substring(first, length), options.Direction, out paragraphLevel);
+            var paragraph = source.Text.Substring(first, length);
+            var unitLevels = bidi.Resolve(before.Length + after.Length == 0 ? paragraph : before + paragraph + after, options.Direction, out paragraphLevel);
             for (var i = 0; i < count; i++)
             {
-                levels[i] = unitLevels[source.Utf16Index[start + i] - first];
+                levels[i] = unitLevels[before.Length + source.Utf16Index[start + i] - first];
             }
         }
 

@@ -6,7 +6,9 @@ namespace Zarnell.Engine.Raylib.UI;
 /// <summary>
 /// Shaped lines per label. The label fills its one layout again when something about it changes (its version
 /// grows); a refilled layout (it moved, scrolled, or its text changed) reshapes only the lines whose runs differ, so
-/// a scrolling list costs no shaping. Labels not drawn for <see cref="IdleFrames"/> frames are forgotten.
+/// a scrolling list costs no shaping. Labels not drawn for <see cref="IdleFrames"/> frames are forgotten. A line wrapped out of
+/// a paragraph with right-to-left text is shaped with the rest of its paragraph as bidi context, so its levels are
+/// the paragraph's (an isolate begun on the line before still holds its characters left to right).
 /// </summary>
 internal sealed class LabelShapeCache(TextShaper shaper)
 {
@@ -15,6 +17,7 @@ internal sealed class LabelShapeCache(TextShaper shaper)
     private readonly Dictionary<Label, ShapedLabel> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> stale = [];
     private readonly List<TextSpan> spans = [];
+    private readonly List<BidiContext> contexts = [];
 
     public int Count => entries.Count;
 
@@ -42,10 +45,11 @@ internal sealed class LabelShapeCache(TextShaper shaper)
         entry.Font = font;
         entry.FontSize = layout.FontSize;
         var lines = layout.Lines;
+        ParagraphContexts.Find(label, lines, contexts);
         for (var i = 0; i < lines.Count; i++)
         {
             var runs = lines[i].Runs;
-            if (sameFont && i < entry.Lines.Count && entry.Lines[i].Matches(runs))
+            if (sameFont && i < entry.Lines.Count && entry.Lines[i].Matches(runs, contexts[i]))
             {
                 continue;
             }
@@ -57,7 +61,8 @@ internal sealed class LabelShapeCache(TextShaper shaper)
 
             var shaped = entry.Lines[i];
             shaped.Keep(runs);
-            Shape(runs, font, layout.FontSize, shaped.Layout);
+            shaped.Context = contexts[i];
+            Shape(runs, font, layout.FontSize, contexts[i], shaped.Layout);
         }
 
         if (entry.Lines.Count > lines.Count)
@@ -85,7 +90,7 @@ internal sealed class LabelShapeCache(TextShaper shaper)
         }
     }
 
-    private void Shape(IReadOnlyList<PlacedRun> runs, Zarnell.Engine.Rendering.Font font, float size, TextLayout into)
+    private void Shape(IReadOnlyList<PlacedRun> runs, Zarnell.Engine.Rendering.Font font, float size, BidiContext context, TextLayout into)
     {
         spans.Clear();
         for (var i = 0; i < runs.Count; i++)
@@ -94,6 +99,6 @@ internal sealed class LabelShapeCache(TextShaper shaper)
         }
 
         LinesShaped++;
-        shaper.Layout(spans, font, new TextLayoutOptions(size), into);
+        shaper.Layout(spans, font, new TextLayoutOptions(size, Context: context), into);
     }
 }

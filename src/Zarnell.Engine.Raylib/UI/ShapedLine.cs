@@ -24,12 +24,17 @@ internal sealed class ShapedLine
         }
     }
 
+    /// <summary>The rest of the line's paragraph it was shaped with.</summary>
+    public BidiContext Context { get; set; }
+
     public TextLayout Layout { get; } = new();
 
-    /// <summary>Same texts in the same colours (where a run sits does not matter to its shape).</summary>
-    public bool Matches(IReadOnlyList<PlacedRun> runs)
+    /// <summary>Same texts in the same colours and paragraph (where a run sits does not matter to its shape).</summary>
+    public bool Matches(IReadOnlyList<PlacedRun> runs, BidiContext context)
     {
-        if (runs.Count != Runs.Count)
+        if (runs.Count != Runs.Count
+            || !string.Equals(context.Before, Context.Before, StringComparison.Ordinal)
+            || !string.Equals(context.After, Context.After, StringComparison.Ordinal))
         {
             return false;
         }

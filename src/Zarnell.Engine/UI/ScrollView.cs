@@ -84,6 +84,46 @@ public sealed class ScrollView : UiWidget
 
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Scrolls the least distance that shows all of <paramref name="screenRect"/> (screen pixels) in the viewport,
+    /// or its top (left) edge when it is larger; the content stops moving there.
+    /// </summary>
+    public void Reveal(RectangleF screenRect)
+    {
+        if (Content == null)
+        {
+            return;
+        }
+
+        var view = ViewportScreenRect;
+        var pixelsPerUnit = UiGeometry.Resolve(Content.Transform.Parent?.GameObject ?? Content.GameObject).PixelsPerUnit;
+        if (!(pixelsPerUnit > 0f))
+        {
+            return;
+        }
+
+        var move = new Vector2(
+            Horizontal ? Into(screenRect.X, screenRect.Right, view.X, view.Right, towardLow: true) : 0f,
+            Vertical ? Into(screenRect.Y, screenRect.Top, view.Y, view.Top, towardLow: false) : 0f);
+        velocity = Vector2.Zero;
+        if (move != Vector2.Zero)
+        {
+            SetContentPosition(Content.AnchoredPosition + (move / pixelsPerUnit));
+        }
+    }
+
+    // How far to move content so [low, high] lies within [viewLow, viewHigh]; a span larger than the view keeps its
+    // leading edge (the left one, or the top one on a y-up screen) in view.
+    private static float Into(float low, float high, float viewLow, float viewHigh, bool towardLow)
+    {
+        if (high - low > viewHigh - viewLow)
+        {
+            return towardLow ? viewLow - low : viewHigh - high;
+        }
+
+        return low < viewLow ? viewLow - low : high > viewHigh ? viewHigh - high : 0f;
+    }
+
     protected internal override void OnDragCandidate(UiPointerEvent e) => velocity = Vector2.Zero;
 
     protected internal override void OnBeginDrag(UiPointerEvent e)

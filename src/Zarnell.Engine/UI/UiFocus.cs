@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Rendering;
+using Zarnell.Engine.Scene;
 
 namespace Zarnell.Engine.UI;
 
@@ -9,8 +10,10 @@ namespace Zarnell.Engine.UI;
 /// nearest candidate in their direction, Enter and the gamepad's south button press it (a slider steps with left
 /// and right instead). A candidate is an active, interactable, <see cref="UiWidget.Focusable"/> button or slider
 /// whose focus rectangle's centre a press would reach — so a dialog's veil leaves only the dialog's controls in
-/// reach, with no knowledge of dialogs here. The focus shows from the first navigation key until the next
-/// pointer press; while <see cref="Suspended"/> (the game wants the arrows for itself) there is none.
+/// reach, with no knowledge of dialogs here. A row of a scroll view scrolled out of sight counts as reachable
+/// when the list itself is (a press on its viewport would reach the list), and the list scrolls to show the row
+/// the focus moves to. The focus shows from the first navigation key until the next pointer press; while
+/// <see cref="Suspended"/> (the game wants the arrows for itself) there is none.
 /// </summary>
 public sealed class UiFocus
 {
@@ -49,7 +52,7 @@ public sealed class UiFocus
     {
         if (IsCandidate(widget))
         {
-            current = widget;
+            MoveTo(widget);
             Visible = true;
         }
     }
@@ -77,7 +80,7 @@ public sealed class UiFocus
         {
             if (Visible && (current == null || !IsReachable(current)))
             {
-                current = Default();
+                MoveTo(Default());
             }
 
             return;
@@ -91,13 +94,13 @@ public sealed class UiFocus
             }
 
             Visible = true;
-            current = current != null && IsReachable(current) ? current : Default();
+            MoveTo(current != null && IsReachable(current) ? current : Default());
             return;
         }
 
         if (current == null || !IsReachable(current))
         {
-            current = Default();
+            MoveTo(Default());
             return;
         }
 
@@ -109,7 +112,7 @@ public sealed class UiFocus
             }
             else if (Nearest(current, direction) is { } next)
             {
-                current = next;
+                MoveTo(next);
             }
 
             return;
@@ -170,9 +173,61 @@ public sealed class UiFocus
         }
 
         var centre = CentreOf(widget);
+        if (ScrollViewOf(widget) is { } scroll)
+        {
+            // Through its list: the viewport point nearest the row must reach the list, not a veil over it.
+            var view = scroll.ViewportScreenRect;
+            var inside = new Vector2(
+                System.Math.Clamp(centre.X, view.X + 1f, MathF.Max(view.X + 1f, view.Right - 1f)),
+                System.Math.Clamp(centre.Y, view.Y + 1f, MathF.Max(view.Y + 1f, view.Top - 1f)));
+            return OnScreen(inside) && (ui.PressTargetAt(inside) == widget || IsUnder(ui.HitTest(inside)?.Transform, scroll.Transform));
+        }
+
+        return OnScreen(centre) && ui.PressTargetAt(centre) == widget;
+    }
+
+    private bool OnScreen(Vector2 point)
+    {
         var input = world.Input;
-        return centre.X >= 0f && centre.Y >= 0f && centre.X <= input.ScreenWidth && centre.Y <= input.ScreenHeight
-            && ui.PressTargetAt(centre) == widget;
+        return point.X >= 0f && point.Y >= 0f && point.X <= input.ScreenWidth && point.Y <= input.ScreenHeight;
+    }
+
+    /// <summary>The scroll view whose content holds the widget, or null.</summary>
+    private static ScrollView? ScrollViewOf(UiWidget widget)
+    {
+        for (var t = widget.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.Get<ScrollView>() is { Content: { } content } scroll && scroll.IsLive
+                && IsUnder(widget.Transform, content.Transform))
+            {
+                return scroll;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUnder(Transform? t, Transform ancestor)
+    {
+        for (; t != null; t = t.Parent)
+        {
+            if (t == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Focuses <paramref name="widget"/> and, when it is a list's row, scrolls the list to show it.</summary>
+    private void MoveTo(UiWidget? widget)
+    {
+        current = widget;
+        if (widget != null && ScrollViewOf(widget) is { } scroll)
+        {
+            scroll.Reveal(FocusRectOf(widget).ScreenRect);
+        }
     }
 
     private void CollectReachable()

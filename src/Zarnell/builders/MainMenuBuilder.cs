@@ -62,6 +62,11 @@ public static class MainMenuBuilder
         UiKit.Panel(world, "Back", column.Transform, Vector2.Zero, new Vector2(136f, 170f), UiStyle.Menu.Panel, 18f);
         page.textNoteGetFree = UiKit.Text(world, "TextNoteGetFree", column.Transform, new Vector2(0f, 52f), new Vector2(124f, 56f), 15, UiStyle.Menu.TextMuted, font: UiFonts.B);
         page.textNoteGetFree.Wrap = true;
+        // Two lines in every language: the longer notes take a smaller size rather than a third line.
+        var fit = page.textNoteGetFree.GameObject.Add<FitLabelFont>();
+        fit.fontSizeMax = 15;
+        fit.fontSizeMin = 11;
+        fit.maxLines = 2;
 
         var skis = UiKit.Button(world, "ButtonSkisMenu", column.Transform, new Vector2(-32f, -22f), new Vector2(56f, 56f), UiStyle.Menu.Value, 28f, page, nameof(PageMainGame.ButtonSkisMenuClick));
         UiKit.BoardIcon(world, skis.Transform, new Vector2(0f, 4f), 1f);

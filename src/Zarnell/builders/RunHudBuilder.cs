@@ -123,7 +123,7 @@ public static class RunHudBuilder
         page.panelShowEatItemsRight = PowerUpPanelBuilder.Build(world, "PanelShowEatItemsRight", hud, rightColumn: true);
         page.panelEffectAddPoint = AddPointPopup(world, hud);
         page.panelViewEnemy = Hidden(world, "PanelViewEnemy", hud);
-        page.panelGameGuide = GameGuide(world, hud);
+        page.panelGameGuide = GameGuideBuilder.Build(world, hud);
         page.panelMissions = MissionPanel(world, hud);
         page.panelChallenge = ChallengePanel(world, hud);
         page.panelBonus = RewardPanel(world, hud);
@@ -217,20 +217,6 @@ public static class RunHudBuilder
         panel.Add<HideAfterShown>();
         panel.SetActive(false);
         return panel;
-    }
-
-    /// <summary>The tutorial panel with the three children the run reset sets up.</summary>
-    private static GameObject GameGuide(World world, Transform parent)
-    {
-        var guide = UiKit.Stretched(world, "PanelGameGuide", parent);
-        // Tall enough for a hint that wraps onto two lines in the longer languages.
-        UiKit.Panel(world, "GuidePlate", guide.Transform, new Vector2(0f, -120f), new Vector2(400f, 88f), UiStyle.Menu.Panel, 18f);
-        UiKit.Text(world, "TextGuide", guide.Transform, new Vector2(0f, -120f), new Vector2(380f, 80f), 28, UiStyle.Menu.BodyText);
-        UiKit.Panel(world, "ArrowGuide", guide.Transform, new Vector2(0f, -200f), new Vector2(80f, 18f), UiStyle.Menu.Accent, 9f);
-        // The tutorial points at the head-start button with its icon.
-        UiKit.Image(UiKit.Rect(world, "IconItemBuy", guide.Transform, new Vector2(0f, -280f), new Vector2(64f, 64f)), Color.White).Sprite = GameIcons.HeadStart;
-        guide.GameObject.SetActive(false);
-        return guide.GameObject;
     }
 
     /// <summary>A hidden dialog that fades in on "TriOpen" and out on "TriClose".</summary>

@@ -6,7 +6,8 @@ namespace Zarnell.Locale;
 /// <summary>
 /// A label whose background grows with its text: each frame the background is
 /// <see cref="widthStart"/> + <see cref="widthPerUnit"/> per character wide (markup counted), and the label keeps
-/// the margin it had inside the background when created.
+/// the margin it had inside the background when created. A background may be capped at <see cref="maxWidth"/>
+/// (a <see cref="FitLabelFont"/> on the label then shrinks a text too long for it).
 /// </summary>
 public sealed class AutoScaleUILabel : Script
 {
@@ -15,6 +16,7 @@ public sealed class AutoScaleUILabel : Script
     public UiRect? background;
     public Label? myText;
     public float deltaWidth;
+    public float maxWidth = float.PositiveInfinity;
 
     protected override void OnCreated()
     {
@@ -32,7 +34,7 @@ public sealed class AutoScaleUILabel : Script
             return;
         }
 
-        var width = widthStart + (widthPerUnit * myText.Text.Length);
+        var width = System.Math.Min(widthStart + (widthPerUnit * myText.Text.Length), maxWidth);
         background.SetWidth(width);
         if (GameObject.Get<UiRect>() is { } own)
         {

@@ -96,6 +96,8 @@ public abstract class CooldownReward : Script
         if (watched)
         {
             Modules.RewardKeysSkis();
+            // The menu's counters take the reward now, not at their next check.
+            ScreenObjects.MainCamera(World)?.Get<PageMainGame>()?.EffectAddSkisKeys();
         }
     }
 

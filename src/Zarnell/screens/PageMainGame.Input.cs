@@ -193,11 +193,11 @@ public sealed partial class PageMainGame
     }
 
     /// <summary>
-    /// From the tap to play to the end of the run: the camera's swing, the intro, play and the balloon flight —
-    /// every moment a pause can hold. Not the bonus road's curtain, which covers the screen while it runs.
+    /// From the tap to play to the end of the run: the camera's swing, the intro, play, the balloon flight and the
+    /// way onto and off the bonus road behind its curtain — every moment a pause can hold.
     /// </summary>
     public bool RunUnderWay() =>
-        startSwing || Modules.statusGame is StatusGame.start or StatusGame.play or StatusGame.flyScene;
+        startSwing || Modules.statusGame is StatusGame.start or StatusGame.play or StatusGame.flyScene or StatusGame.bonusEffect;
 
     /// <summary>The tap-to-play control is on screen and nothing covers it.</summary>
     public bool CanTapToPlay() =>

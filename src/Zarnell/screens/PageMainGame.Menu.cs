@@ -49,8 +49,11 @@ public sealed partial class PageMainGame
         ScriptCalls.Send(GameObject, "MissionsController", "StartShowMessage", false);
         ScriptCalls.Send(GameObject, "ChallengeController", "StartShowMessage", false);
 
-        SetText(textTotalSkis, ScoreText.Count(Modules.totalSkis));
-        SetText(textTotalKeys, ScoreText.Count(Modules.totalKey));
+        // Both pairs of counters start at the counts: a gain floats as "+N" only when it comes while the menu shows.
+        oldValueSkis = Modules.totalSkis;
+        oldValueKeys = Modules.totalKey;
+        UpdateNewTotalSkis();
+        UpdateNewTotalKey();
 
         Links.ResetRunState();
         SetText(textScorePlay, ScoreText.Score(Modules.scorePlayer));
@@ -158,7 +161,10 @@ public sealed partial class PageMainGame
     /// <summary>True when no dialog is open (the dialog stack is empty).</summary>
     public bool CheckNoMessageShow() => !DialogStack.Of(World).AnyOpen;
 
-    /// <summary>Every 2 s on the menu: a gain of hoverboards or keys floats up as "+N" before the counter takes it.</summary>
+    /// <summary>
+    /// Every 2 s on the menu, and at once when a free reward pays: a change of hoverboards or keys floats up as
+    /// "+N" before the counters take it.
+    /// </summary>
     public void EffectAddSkisKeys()
     {
         if (Modules.statusGame != StatusGame.menu)
@@ -181,9 +187,21 @@ public sealed partial class PageMainGame
         }
     }
 
-    public void UpdateNewTotalSkis() => SetText(textSkis, ScoreText.Count(Modules.totalSkis));
+    /// <summary>The hoverboards on the free-reward panel and on the counter at the top.</summary>
+    public void UpdateNewTotalSkis()
+    {
+        var count = ScoreText.Count(Modules.totalSkis);
+        SetText(textSkis, count);
+        SetText(textTotalSkis, count);
+    }
 
-    public void UpdateNewTotalKey() => SetText(textKey, ScoreText.Count(Modules.totalKey));
+    /// <summary>The keys on the free-reward panel and on the counter at the top.</summary>
+    public void UpdateNewTotalKey()
+    {
+        var count = ScoreText.Count(Modules.totalKey);
+        SetText(textKey, count);
+        SetText(textTotalKeys, count);
+    }
 
     public void ButtonRankingClick()
     {

@@ -67,6 +67,33 @@ public sealed class WindowShapesScreenshotTests
         Capture(run.World, "newbest", width, height);
     }
 
+    public static TheoryData<string, int, int> TutorialShapes => new()
+    {
+        { "English", 540, 960 },
+        { "English", 1080, 1920 },
+        { "English", 1280, 720 },
+        { "English", 1920, 1080 },
+        { "English", 2560, 1080 },
+        { "Japanese", 540, 960 },
+        { "Japanese", 1280, 720 },
+        { "Arabic", 540, 960 },
+        { "Arabic", 1280, 720 },
+    };
+
+    /// <summary>The tutorial's third step: the hint plate and its arrow above the runner, below the score.</summary>
+    [DisplayTheory]
+    [MemberData(nameof(TutorialShapes))]
+    public void TheTutorialsHintPlate(string language, int width, int height)
+    {
+        using var run = new GameScenario(Catalogue, ["E", "E", "E", "E", "E", "E"], tutorial: true, language: language);
+        run.StartRun();
+        run.Play("0.5 swipe left\n1.2 swipe right");
+        run.RunSeconds(2f);
+        Assert.Equal(2, Modules.stepGuide);
+
+        Capture(run.World, $"tutorial-{language.ToLowerInvariant()}", width, height);
+    }
+
     private static void Capture(World world, string screen, int width, int height) =>
         WindowCapture.Capture(world, $"shape-{screen}-{width}x{height}.png", width, height);
 }

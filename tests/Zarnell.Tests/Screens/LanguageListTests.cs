@@ -118,6 +118,37 @@ public sealed class LanguageListTests : ScreensTestBase
         Assert.Equal(1, Modules.indexLanguage);
     }
 
+    [Fact]
+    public void TheDownKeyWalksEveryRowIntoViewAndEnterChoosesTheLast()
+    {
+        var rows = Rows();
+        var view = list.contentList!.Transform.Parent!.GameObject.Get<UiRect>()!.ScreenRect;
+        var seen = new List<string>();
+        for (var i = 0; i < 40 && seen.Count < rows.Count; i++)
+        {
+            PressKey(Engine.Input.Key.Down);
+            if (World.Ui.Focus.Current?.GameObject is { } row && rows.Contains(row) && !seen.Contains(row.Name + rows.IndexOf(row)))
+            {
+                var r = row.Get<UiRect>()!.ScreenRect;
+                Assert.True(r.Y >= view.Y - 0.5f && r.Top <= view.Top + 0.5f, $"row {rows.IndexOf(row)} focused out of view");
+                seen.Add(row.Name + rows.IndexOf(row));
+            }
+        }
+
+        Assert.Equal(rows.Count, seen.Count);
+        Assert.Same(rows[^1], World.Ui.Focus.Current?.GameObject);
+        PressKey(Engine.Input.Key.Enter);
+        Assert.Equal(rows.Count - 1, Modules.indexLanguage);
+    }
+
+    private void PressKey(Engine.Input.Key key)
+    {
+        Input.Hold(key, true);
+        World.RunFrame(1f / 60f);
+        Input.Hold(key, false);
+        World.RunFrame(1f / 60f);
+    }
+
     private List<GameObject> Rows() =>
         [.. list.contentList!.Transform.Children.Select(c => c.GameObject).Where(o => !o.IsDestroyPending && o.Get<ButtonLanguage>() != null)];
 }

@@ -8,7 +8,8 @@ namespace Zarnell.Builders.Results;
 
 /// <summary>
 /// A tab's list template: a scrolling view whose child "Content" stacks the rows, with one row "Item" holding
-/// "Avatar", "Index", "Name" and "Score". The screen fills a copy of it per table read.
+/// "Avatar", "Index", "Name" and "Score". The screen fills a copy of it per table read. Each row takes the keys'
+/// focus, so the focus walks the whole table and the list scrolls to the row it is on.
 /// </summary>
 public static class LeaderboardListBuilder
 {
@@ -25,6 +26,10 @@ public static class LeaderboardListBuilder
     private static void Row(World world, UiRect content, float width)
     {
         var row = UiKit.ListRow(world, "Item", content, RowHeight, UiStyle.Dialog.ListRow, 12f).GameObject;
+
+        // A row does nothing when pressed; it takes the focus so the keys and the d-pad can walk (and scroll) the table.
+        var focus = row.Add<Button>();
+        focus.PressedColor = focus.NormalColor;
 
         var left = -width / 2f;
         UiKit.Text(world, "Index", row.Transform, new Vector2(left + 24f, 0f), new Vector2(40f, RowHeight - 4f), UiStyle.Dialog.ValueSize, UiStyle.Dialog.Header, TextAlignment.MiddleCenter);

@@ -41,6 +41,7 @@ public static class GameIcons
     private static readonly Lazy<Sprite> TrampolineIcon = Icon("IconItemTrampoline", c => Badge(c, IconStyle.PaleSun, TrampolineIconPainter.Paint));
     private static readonly Lazy<Sprite> BalloonIcon = Icon("IconItemBalloon", c => Badge(c, IconStyle.Sky, BalloonIconPainter.Paint));
     private static readonly Lazy<Sprite> BonusRoadIcon = Icon("IconItemBonusRoad", BonusRoadIconPainter.Paint);
+    private static readonly Lazy<Sprite> ArrowKeyIcon = Icon("IconArrowKey", ArrowKeyIconPainter.Paint);
 
     /// <summary>The picture of a player who has none.</summary>
     public static Sprite AvatarNull => AvatarNullIcon.Value;
@@ -85,6 +86,9 @@ public static class GameIcons
 
     public static Sprite BonusRoad => BonusRoadIcon.Value;
 
+    /// <summary>An arrow key pointing left: the tutorial's move, turned for the others.</summary>
+    public static Sprite ArrowKey => ArrowKeyIcon.Value;
+
     /// <summary>
     /// One icon per mission item kind, in the order of the score service's pool: coin, key, mystery box, sneakers,
     /// magnet, jetpack, trampoline, multiplier, hoverboard, hoverbike, balloon, bonus road.
@@ -98,7 +102,7 @@ public static class GameIcons
     /// <summary>Every icon, each once.</summary>
     public static IReadOnlyList<Sprite> All() =>
         [AvatarNull, Coin, Key, Hoverboard, HeadStart, ScoreBooster, MysteryBox, HoverboardBadge, Sneakers, Magnet, Jetpack, Multiplier, Hoverbike, Lock, Sale,
-            Trampoline, Balloon, BonusRoad];
+            Trampoline, Balloon, BonusRoad, ArrowKey];
 
     private static Lazy<Sprite> Icon(string name, Action<IconCanvas> paint) => new(() =>
     {

@@ -62,22 +62,37 @@ public sealed class MenuTests : MainScreenTestBase
     }
 
     [Fact]
-    public void TheMenuCountersFloatTheGainAndThenShowTheNewTotal()
+    public void TheMenuCountersShowTheCountsAtOnceAndFloatALaterGainBeforeTakingIt()
     {
         Modules.totalSkis = 5;
         Modules.totalKey = 10;
         World.RunFrames(1);
+        Assert.Equal(["5", "10", "5", "10"], [Page.textSkis!.Text, Page.textKey!.Text, Page.textTotalSkis!.Text, Page.textTotalKeys!.Text]);
 
         RunSeconds(2.05f);
-        Assert.Equal([(5, Page.parentSkis), (10, Page.parentKey)], Links.AddPointEffects);
-        RunSeconds(0.35f);
-        Assert.Equal("5", Page.textSkis!.Text);
-        Assert.Equal("10", Page.textKey!.Text);
+        Assert.Empty(Links.AddPointEffects); // nothing was gained while the menu showed
 
         Modules.totalKey = 12;
         RunSeconds(2f);
-        Assert.Equal((2, Page.parentKey), Links.AddPointEffects[^1]);
-        Assert.Equal(3, Links.AddPointEffects.Count);
+        Assert.Equal([(2, Page.parentKey)], Links.AddPointEffects);
+        RunSeconds(0.35f);
+        Assert.Equal(["5", "12", "5", "12"], [Page.textSkis.Text, Page.textKey.Text, Page.textTotalSkis.Text, Page.textTotalKeys.Text]);
+    }
+
+    [Fact]
+    public void AFreeRewardPaidOnTheMenuReachesTheCountersWithoutWaitingForTheirCheck()
+    {
+        World.RunFrames(1);
+        RunSeconds(2.1f); // just after a check: the next is nearly 2 s away
+        var before = Modules.totalKey;
+        Modules.itemBonusViewAds = "Key";
+
+        Page.getKeysBox!.Get<CooldownReward>()!.CallReward(true);
+        RunSeconds(0.35f);
+
+        Assert.True(Modules.totalKey > before);
+        Assert.Equal(ScoreText.Count(Modules.totalKey), Page.textKey!.Text);
+        Assert.Equal(ScoreText.Count(Modules.totalKey), Page.textTotalKeys!.Text);
     }
 
     [Fact]
