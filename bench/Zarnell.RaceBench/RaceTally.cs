@@ -58,4 +58,38 @@ public sealed class RaceTally
             return (sorted.Length, sorted[sorted.Length / 2], sorted[(int)(sorted.Length * 0.99)], sorted[^1]);
         }
     }
+
+    /// <summary>Writes the counts and the measured latencies, for the process that merges several generators.</summary>
+    public void Save(string path)
+    {
+        using var writer = new BinaryWriter(File.Create(path));
+        lock (gate)
+        {
+            writer.Write(ControlSentCount);
+            writer.Write(ControlReceivedCount);
+            writer.Write(FramesSentCount);
+            writer.Write(latenciesMs.Count);
+            foreach (double latency in latenciesMs)
+            {
+                writer.Write(latency);
+            }
+        }
+    }
+
+    /// <summary>Adds what another generator saved.</summary>
+    public void Add(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        Interlocked.Add(ref controlSent, reader.ReadInt64());
+        Interlocked.Add(ref controlReceived, reader.ReadInt64());
+        Interlocked.Add(ref framesSent, reader.ReadInt64());
+        int count = reader.ReadInt32();
+        lock (gate)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                latenciesMs.Add(reader.ReadDouble());
+            }
+        }
+    }
 }

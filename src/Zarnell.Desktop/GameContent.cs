@@ -46,7 +46,7 @@ public sealed class GameContent : IHostContent, IDisposable
         // replay in step with its clock), record the calls instead.
         social = scores.Address is { } server && !options.Headless ? new GraphSocialClient(server.AbsoluteUri, dataDir) : null;
         race?.Dispose();
-        race = scores.Address is { } relay ? new SignalRRaceConnection(relay) : new UnavailableRaceConnection();
+        race = scores.Address is { } relay ? new SignalRRaceConnection(relay, scores.Pacing) : new UnavailableRaceConnection();
 
         // The game's online services join the host's record: the score service (in-process when none answered),
         // its address, the race relay on the same server, the position given for the country lookup and the geocoder.

@@ -29,6 +29,15 @@ public sealed record ServerOptions(
     public const int DefaultRequestsPerSecond = 20;
     public const string DefaultRedisPrefix = "zarnell";
 
+    /// <summary>The environment variable that holds the Redis password (never the command line, where others see it).</summary>
+    public const string RedisPasswordVariable = "ZARNELL_REDIS_PASSWORD";
+
+    /// <summary>
+    /// The password of <see cref="Redis"/>, or null when it needs none. Internal so that the record's printed form
+    /// (which lists only public members) never shows it.
+    /// </summary>
+    internal string? RedisPassword { get; init; }
+
     /// <summary>The name of the SQLite file inside <see cref="DataDir"/>.</summary>
     public const string SqliteFileName = "scores.db";
 }

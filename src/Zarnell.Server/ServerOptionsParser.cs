@@ -16,6 +16,7 @@ public static class ServerOptionsParser
           --rate-limit N             score requests per second one client address may make (default 20, burst 2N; 0: off)
           --trusted-proxy ADDRESS    a load balancer whose X-Forwarded-For names the client (may be repeated)
           --redis HOST:PORT          share the race rooms with other nodes through this Redis (its SignalR backplane)
+                                     (its password, if any, from the environment variable ZARNELL_REDIS_PASSWORD)
           --redis-prefix NAME        start every Redis key and channel with NAME (default zarnell)
           --race-app-id ID           the application identity race clients must name (default zarnell)
           --race-timeout SECONDS     drop a race client silent this long (default 30, 2 to 3600)
@@ -23,9 +24,12 @@ public static class ServerOptionsParser
           --help                     this list
         """;
 
-    /// <summary>Parses <paramref name="args"/>; null when --help was asked for.</summary>
+    /// <summary>
+    /// Parses <paramref name="args"/>; null when --help was asked for. The Redis password comes from the environment
+    /// (<see cref="ServerOptions.RedisPasswordVariable"/>; <paramref name="environment"/> reads it, by default the process's).
+    /// </summary>
     /// <exception cref="ServerOptionException">An unknown option or a bad value.</exception>
-    public static ServerOptions? Parse(IReadOnlyList<string> args)
+    public static ServerOptions? Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
         string urls = ServerOptions.DefaultUrls;
         string? dataDir = null, postgres = null, missions = null;
@@ -100,7 +104,11 @@ public static class ServerOptionsParser
             }
         }
 
-        return new ServerOptions(urls, dataDir ?? DefaultDataDir(), postgres, missions, rate, proxies, redis, redisPrefix, raceAppId, raceTimeout, raceRate);
+        string? redisPassword = (environment ?? Environment.GetEnvironmentVariable)(ServerOptions.RedisPasswordVariable);
+        return new ServerOptions(urls, dataDir ?? DefaultDataDir(), postgres, missions, rate, proxies, redis, redisPrefix, raceAppId, raceTimeout, raceRate)
+        {
+            RedisPassword = string.IsNullOrEmpty(redisPassword) ? null : redisPassword,
+        };
     }
 
     /// <summary>The server's own XDG data folder.</summary>

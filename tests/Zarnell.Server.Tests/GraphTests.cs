@@ -47,11 +47,12 @@ public sealed class GraphTests
         // Typed in lower case with a dash, once twice over: still one friendship.
         string typed = bo.FriendCode[..4].ToLowerInvariant() + "-" + bo.FriendCode[4..];
         using (var added = await ann.PostAsync("graph/me/friends", ("code", typed)))
+        using (var again = await ann.PostAsync("graph/me/friends", ("code", bo.FriendCode)))
         {
             Assert.Equal(HttpStatusCode.OK, added.StatusCode);
+            Assert.Equal(HttpStatusCode.Conflict, again.StatusCode);
         }
 
-        await ann.AddFriendAsync(bo);
         await ann.PostScoreAsync(1200);
         await bo.PostScoreAsync(1500);
         await cy.PostScoreAsync(9000);
@@ -73,9 +74,68 @@ public sealed class GraphTests
         using (var own = await cy.PostAsync("graph/me/friends", ("code", cy.FriendCode)))
         using (var unknown = await cy.PostAsync("graph/me/friends", ("code", "ZZZZZZZZ")))
         {
-            Assert.Equal(HttpStatusCode.NotFound, own.StatusCode);
+            Assert.Equal(HttpStatusCode.BadRequest, own.StatusCode);
             Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
         }
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task EachAcceptedInvitationIsHandedOutOnceOldestFirst(string store)
+    {
+        await using var server = await RunningServer.StartAsync(store);
+        var ann = await GraphClient.LoginAsync(server, "Ann");
+        var bo = await GraphClient.LoginAsync(server, "Bo");
+        var cy = await GraphClient.LoginAsync(server, "Cy");
+        var di = await GraphClient.LoginAsync(server, "Di");
+        await bo.AddFriendAsync(ann);
+        await cy.AddFriendAsync(ann);
+
+        // Typing the other side's code of a friendship that is there, or one's own code, invites no one.
+        using (await ann.PostAsync("graph/me/friends", ("code", bo.FriendCode)))
+        using (await ann.PostAsync("graph/me/friends", ("code", ann.FriendCode)))
+        using (await bo.PostAsync("graph/me/friends", ("code", ann.FriendCode)))
+        {
+        }
+
+        Assert.Equal(["Bo"], await ClaimAsync(ann, "1"));
+        Assert.Equal(["Cy"], await ClaimAsync(ann, "5"));
+        Assert.Empty(await ClaimAsync(ann, "5"));
+        Assert.Empty(await ClaimAsync(bo, "5"));
+
+        // Two claims at once share the invitations between them, never both getting one.
+        await di.AddFriendAsync(ann);
+        var eve = await GraphClient.LoginAsync(server, "Eve");
+        await eve.AddFriendAsync(ann);
+        var both = await Task.WhenAll(ClaimAsync(ann, "100"), ClaimAsync(ann, "100"));
+        Assert.Equal(["Di", "Eve"], both.SelectMany(b => b).Order());
+
+        foreach (string max in new[] { "0", "101", "-1", "", "two" })
+        {
+            using var refused = await ann.PostAsync("graph/me/invites", ("max", max));
+            Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+        }
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task TheInvitePageShowsTheInvitersCodeWithItsNameEscaped(string store)
+    {
+        await using var server = await RunningServer.StartAsync(store);
+        var ann = await GraphClient.LoginAsync(server, "<b>Ann</b>");
+        string page = await server.Http.GetStringAsync(new Uri(server.BaseAddress, "invite/" + ann.Id));
+        Assert.Contains(ann.FriendCode[..4] + "-" + ann.FriendCode[4..], page, StringComparison.Ordinal);
+        Assert.DoesNotContain("<b>Ann", page, StringComparison.Ordinal);
+        using var nobody = await server.Http.GetAsync(new Uri(server.BaseAddress, "invite/0123456789abcdef0123456789abcdef"));
+        Assert.Equal(HttpStatusCode.NotFound, nobody.StatusCode);
+    }
+
+    private static async Task<string[]> ClaimAsync(GraphClient account, string max)
+    {
+        using var response = await account.PostAsync("graph/me/invites", ("max", max));
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        using var json = System.Text.Json.JsonDocument.Parse(await response.Content.ReadAsStringAsync());
+        return [.. json.RootElement.GetProperty("data").EnumerateArray().Select(e => e.GetProperty("name").GetString()!)];
     }
 
     [SkippableTheory]

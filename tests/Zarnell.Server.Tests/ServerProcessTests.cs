@@ -70,7 +70,11 @@ public sealed partial class ServerProcessTests
     }
 
     /// <summary>Starts the server's own executable on a free loopback port; its process and address.</summary>
-    internal static async Task<(Process Process, Uri Address)> StartAsync(string dataDir, params string[] options)
+    internal static Task<(Process Process, Uri Address)> StartAsync(string dataDir, params string[] options) =>
+        StartAsync(dataDir, new Dictionary<string, string>(), _ => { }, options);
+
+    /// <summary>As above, with environment variables of its own and every line it prints handed to <paramref name="output"/>.</summary>
+    internal static async Task<(Process Process, Uri Address)> StartAsync(string dataDir, IReadOnlyDictionary<string, string> environment, Action<string> output, params string[] options)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Zarnell.Server.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -79,16 +83,28 @@ public sealed partial class ServerProcessTests
             start.ArgumentList.Add(arg);
         }
 
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => output(e.Data ?? "");
         process.BeginErrorReadLine();
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
         {
+            output(line);
             if (ListeningLine().Match(line) is { Success: true } match)
             {
                 // Keep reading so the server never blocks on a full pipe.
-                _ = process.StandardOutput.ReadToEndAsync();
+                _ = Task.Run(async () =>
+                {
+                    while (await process.StandardOutput.ReadLineAsync() is { } more)
+                    {
+                        output(more);
+                    }
+                });
                 return (process, new Uri(match.Groups[1].Value.TrimEnd('/') + "/"));
             }
         }

@@ -8,7 +8,8 @@ namespace Zarnell.Engine.Raylib.UI;
 /// <summary>
 /// Types into the focused text field: once per frame, before the world's frame, the characters raylib queued
 /// since the last one go to <see cref="TextInput.InsertText"/>, then the editing keys (held keys repeat at the
-/// system's rate) to the editing methods. Left and Right move in logical order.
+/// system's rate) to the editing methods. Left and Right move in logical order. Enter, which ends the edit, is the
+/// engine's (<see cref="UiSystem"/>), so it reaches the field in a window and in a scripted run alike.
 /// </summary>
 public sealed class UiTextEntry
 {
@@ -38,7 +39,6 @@ public sealed class UiTextEntry
         keys |= Pressed(KeyboardKey.Right) ? TextEditKeys.Right : 0;
         keys |= Pressed(KeyboardKey.Home) ? TextEditKeys.Home : 0;
         keys |= Pressed(KeyboardKey.End) ? TextEditKeys.End : 0;
-        keys |= RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter) ? TextEditKeys.Submit : 0;
         Apply(input, typed.ToString(), keys);
     }
 

@@ -58,6 +58,12 @@ internal sealed class RaylibInput : IInputSource
             state.SetKey(key, RL.IsKeyDown(raylibKey) || RL.IsKeyPressed(raylibKey));
         }
 
+        // The keypad's Enter is Enter too.
+        if (RL.IsKeyDown(KeyboardKey.KpEnter) || RL.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            state.SetKey(Key.Enter, true);
+        }
+
         var pad = RL.IsGamepadAvailable(0);
         foreach (var (key, button) in PadMap)
         {

@@ -14,8 +14,8 @@ namespace Zarnell.Engine.Raylib.Window;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    private const int OpenAttempts = 3;
-    private static readonly TimeSpan OpenRetryPause = TimeSpan.FromMilliseconds(300);
+    private const int OpenAttempts = 4;
+    private static readonly TimeSpan OpenRetryPause = TimeSpan.FromMilliseconds(500);
 
     private readonly WindowOptions options;
     private readonly SceneRenderer renderer;

@@ -8,7 +8,8 @@ namespace Zarnell.Engine.UI;
 /// <summary>
 /// Keyboard and gamepad focus over the widgets a pointer could press. The arrows and the d-pad move it to the
 /// nearest candidate in their direction, Enter and the gamepad's south button press it (a slider steps with left
-/// and right instead). A candidate is an active, interactable, <see cref="UiWidget.Focusable"/> button or slider
+/// and right instead; a text field starts its edit, and while it edits the keys are its own until Enter, Escape, up
+/// or down end the edit). A candidate is an active, interactable, <see cref="UiWidget.Focusable"/> button, slider or text field
 /// whose focus rectangle's centre a press would reach — so a dialog's veil leaves only the dialog's controls in
 /// reach, with no knowledge of dialogs here. A row of a scroll view scrolled out of sight counts as reachable
 /// when the list itself is (a press on its viewport would reach the list), and the list scrolls to show the row
@@ -60,7 +61,9 @@ public sealed class UiFocus
     /// <summary>Hides the focus until the next navigation key.</summary>
     public void Hide() => Visible = false;
 
-    internal void Update()
+    /// <param name="editing">The text field that was being edited when the frame began: its Enter ended the edit and
+    /// presses nothing here; its arrows move the caret, except up and down, which leave it for the next control.</param>
+    internal void Update(TextInput? editing = null)
     {
         var input = world.Input;
         if (input.PointerDown)
@@ -68,14 +71,36 @@ public sealed class UiFocus
             Visible = false;
         }
 
-        // While a text field takes the keys, its arrows move the caret, not the focus.
-        if (Suspended || ui.FocusedInput != null)
+        if (Suspended)
         {
             return;
         }
 
         var direction = Direction(input);
         var submit = input.KeyPressed(Key.Enter) || input.KeyPressed(Key.GamepadSouth);
+        if (editing != null)
+        {
+            if (!editing.IsFocused || direction.Y == 0f)
+            {
+                return;
+            }
+
+            editing.Blur();
+            Visible = true;
+            if (Nearest(editing, direction) is { } below)
+            {
+                MoveTo(below);
+            }
+
+            return;
+        }
+
+        // While a text field takes the keys, its arrows move the caret, not the focus.
+        if (ui.FocusedInput != null)
+        {
+            return;
+        }
+
         if (direction == Vector2.Zero && !submit)
         {
             if (Visible && (current == null || !IsReachable(current)))
@@ -118,7 +143,12 @@ public sealed class UiFocus
             return;
         }
 
-        if (current is Button button)
+        if (current is TextInput field)
+        {
+            submittedFrame = world.Clock.FrameCount;
+            field.Focus();
+        }
+        else if (current is Button button)
         {
             submittedFrame = world.Clock.FrameCount;
             try
@@ -163,7 +193,7 @@ public sealed class UiFocus
     }
 
     private static bool IsCandidate(UiWidget widget) =>
-        widget is Button or Slider && widget.Focusable && widget.Interactable && widget.IsLive && widget.GameObject.ActiveInHierarchy;
+        widget is Button or Slider or TextInput && widget.Focusable && widget.Interactable && widget.IsLive && widget.GameObject.ActiveInHierarchy;
 
     private bool IsReachable(UiWidget widget)
     {

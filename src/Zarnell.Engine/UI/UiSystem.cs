@@ -221,7 +221,13 @@ public sealed class UiSystem
         }
 
         lastPosition = position;
-        Focus.Update();
+        var editing = FocusedInput;
+        if (editing != null)
+        {
+            EditKeys(editing, input);
+        }
+
+        Focus.Update(editing);
 
         // Backspace edits the focused field; it must not also close the dialog around it.
         if (FocusedInput != null && input.KeyPressed(Key.Backspace) && !input.KeyPressed(Key.Escape) && !input.KeyPressed(Key.GamepadEast))
@@ -237,6 +243,23 @@ public sealed class UiSystem
             {
                 Call(s, new UiPointerEvent(position, position, Vector2.Zero), dt, static (w, _, t) => ((ScrollView)w).Tick(t));
             }
+        }
+    }
+
+    /// <summary>
+    /// The keys that end an edit: Enter (or the gamepad's south button) confirms, Escape (or east) leaves the field
+    /// without closing the dialog around it; the focus stays on the field either way.
+    /// </summary>
+    private static void EditKeys(TextInput editing, Input.InputState input)
+    {
+        if (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.GamepadSouth))
+        {
+            editing.Submit();
+        }
+        else if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.GamepadEast))
+        {
+            editing.Blur();
+            input.ConsumeBack();
         }
     }
 

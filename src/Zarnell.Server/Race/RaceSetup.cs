@@ -32,6 +32,7 @@ public static class RaceSetup
         string prefix = options.RedisPrefix + ":race:";
         var redis = ConfigurationOptions.Parse(options.Redis);
         redis.AbortOnConnectFail = false;
+        redis.Password = options.RedisPassword;
         services.AddSingleton<IConnectionMultiplexer>(_ => ConnectionMultiplexer.Connect(redis));
         services.AddSingleton<IRoomRegistry>(provider => new RedisRoomRegistry(provider.GetRequiredService<IConnectionMultiplexer>(), prefix));
         signalR.AddStackExchangeRedis(backplane =>

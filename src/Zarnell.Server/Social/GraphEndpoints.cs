@@ -19,6 +19,9 @@ public static class GraphEndpoints
     public const string FriendCodePolicy = "social-friend-code";
 
     public const int FriendListLimit = 30;
+
+    /// <summary>The most accepted invitations one claim hands out.</summary>
+    public const int InviteClaimLimit = 100;
     private const int MaxTokenLength = 128;
 
     public static void Map(IEndpointRouteBuilder routes)
@@ -26,12 +29,14 @@ public static class GraphEndpoints
         var graph = routes.MapGroup(Prefix).RequireRateLimiting(ScoreEndpoints.RatePolicy);
         graph.MapPost("/login", LoginAsync);
         graph.MapPost("/me/friends", AddFriendAsync).RequireRateLimiting(FriendCodePolicy);
+        graph.MapPost("/me/invites", ClaimInvitesAsync);
         graph.MapGet("/me", MeAsync);
         graph.MapGet("/app/scores", FriendsScoresAsync);
         graph.MapGet("/{id}/scores", ScoresAsync);
         graph.MapPost("/me/scores", PostScoreAsync);
         graph.MapGet("/{id}/picture", PictureAsync);
         routes.MapGet("/share/{id}", SharePageAsync).RequireRateLimiting(ScoreEndpoints.RatePolicy);
+        routes.MapGet("/invite/{id}", InvitePageAsync).RequireRateLimiting(ScoreEndpoints.RatePolicy);
     }
 
     /// <summary>
@@ -77,7 +82,7 @@ public static class GraphEndpoints
         return Error("No account could be made", StatusCodes.Status503ServiceUnavailable);
     }
 
-    private static async Task<IResult> AddFriendAsync(HttpContext context, ISocialStore store)
+    private static async Task<IResult> AddFriendAsync(HttpContext context, ISocialStore store, TimeProvider clock)
     {
         var me = await CallerAsync(context, store);
         if (me == null)
@@ -92,10 +97,41 @@ public static class GraphEndpoints
         }
 
         string? code = SocialSecrets.NormalizeCode(fields.GetValueOrDefault("code"));
-        var friend = code == null ? null : await store.AddFriendAsync(me.Id, code, context.RequestAborted);
-        return friend == null
-            ? Error("No friend has this code", StatusCodes.Status404NotFound)
-            : Results.Json(new { id = friend.Id, first_name = friend.FirstName });
+        var (outcome, friend) = code == null ? (FriendAddOutcome.UnknownCode, null) : await store.AddFriendAsync(me.Id, code, clock.GetUtcNow(), context.RequestAborted);
+        return outcome switch
+        {
+            FriendAddOutcome.Added => Results.Json(new { id = friend!.Id, first_name = friend.FirstName }),
+            FriendAddOutcome.OwnCode => Error("This is your own code", StatusCodes.Status400BadRequest),
+            FriendAddOutcome.AlreadyFriends => Error("Already a friend", StatusCodes.Status409Conflict),
+            _ => Error("No friend has this code", StatusCodes.Status404NotFound),
+        };
+    }
+
+    /// <summary>
+    /// The accepted invitations (friends who typed the caller's code) not handed out before, at most "max" of them:
+    /// the game pays for each one it receives, so each is handed out once and the rest wait for a later claim.
+    /// </summary>
+    private static async Task<IResult> ClaimInvitesAsync(HttpContext context, ISocialStore store, TimeProvider clock)
+    {
+        var me = await CallerAsync(context, store);
+        if (me == null)
+        {
+            return Unauthorized();
+        }
+
+        var (fields, status) = await StrictForm.ReadAsync(context);
+        if (fields == null)
+        {
+            return Error("The form is not readable", status);
+        }
+
+        if (!FieldRules.TryWhole(fields.GetValueOrDefault("max"), InviteClaimLimit, out long max) || max < 1)
+        {
+            return Error("The count is not a whole number from 1 to " + InviteClaimLimit.ToString(CultureInfo.InvariantCulture), StatusCodes.Status400BadRequest);
+        }
+
+        var invited = await store.ClaimInvitesAsync(me.Id, (int)max, clock.GetUtcNow(), context.RequestAborted);
+        return Results.Json(new { data = invited.Select(f => new { id = f.Id, name = f.FirstName }).ToArray() });
     }
 
     private static async Task<IResult> MeAsync(HttpContext context, ISocialStore store)
@@ -193,6 +229,34 @@ public static class GraphEndpoints
             <img src="{picture}" width="128" height="128" alt="">
             <h1>{name} scored {score}</h1>
             <p>Can you run further? <a href="/Others/ChangeLink.php?index=0">Get Zarnell</a></p>
+            </body></html>
+            """;
+        return Results.Text(html, "text/html; charset=utf-8", Encoding.UTF8);
+    }
+
+    /// <summary>The page an invitation opens: who invites, and the code to type in the game's friends dialog.</summary>
+    private static async Task<IResult> InvitePageAsync(string id, ISocialStore store, HttpContext context)
+    {
+        var account = await store.FindAsync(id, context.RequestAborted);
+        if (account == null)
+        {
+            return Results.NotFound();
+        }
+
+        string name = WebUtility.HtmlEncode(account.FirstName);
+        string code = WebUtility.HtmlEncode(account.FriendCode[..4] + "-" + account.FriendCode[4..]);
+        string picture = WebUtility.HtmlEncode($"{Prefix}/{account.Id}/picture");
+        string html = $"""
+            <!DOCTYPE html>
+            <html lang="en"><head><meta charset="utf-8"><meta name="viewport" content="width=device-width">
+            <title>{name} invites you to Zarnell</title>
+            <meta property="og:title" content="{name} invites you to Zarnell">
+            </head><body style="font-family:sans-serif;text-align:center;margin-top:3em">
+            <img src="{picture}" width="128" height="128" alt="">
+            <h1>{name} invites you to Zarnell</h1>
+            <p>Come play this great game! In the game's friends dialog, type this friend code:</p>
+            <p style="font-size:2em;letter-spacing:0.1em"><b>{code}</b></p>
+            <p><a href="/Others/ChangeLink.php?index=0">Get Zarnell</a></p>
             </body></html>
             """;
         return Results.Text(html, "text/html; charset=utf-8", Encoding.UTF8);

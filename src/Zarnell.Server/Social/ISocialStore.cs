@@ -21,8 +21,17 @@ public interface ISocialStore : IAsyncDisposable
     /// <summary>Replaces the stored score, as the game's score post does.</summary>
     Task SetScoreAsync(string id, long score, CancellationToken cancel);
 
-    /// <summary>Makes the account and the owner of <paramref name="friendCode"/> friends both ways; that owner, or null when no one else holds the code.</summary>
-    Task<SocialAccount?> AddFriendAsync(string id, string friendCode, CancellationToken cancel);
+    /// <summary>
+    /// Makes the account and the owner of <paramref name="friendCode"/> friends both ways, and books the new
+    /// friendship as an accepted invitation of that owner; the owner comes back with every outcome but an unknown code.
+    /// </summary>
+    Task<(FriendAddOutcome Outcome, SocialAccount? Friend)> AddFriendAsync(string id, string friendCode, DateTimeOffset now, CancellationToken cancel);
+
+    /// <summary>
+    /// Up to <paramref name="limit"/> accepted invitations of the account not handed out before, oldest first, each
+    /// marked as handed out in the same statement, so two calls at once never get the same one.
+    /// </summary>
+    Task<IReadOnlyList<InvitedFriend>> ClaimInvitesAsync(string id, int limit, DateTimeOffset now, CancellationToken cancel);
 
     Task<bool> AreFriendsAsync(string id, string otherId, CancellationToken cancel);
 

@@ -51,6 +51,13 @@ public sealed class SqlSocialStore : ISocialStore
                 friend_id TEXT NOT NULL,
                 PRIMARY KEY (account_id, friend_id)
             );
+            CREATE TABLE IF NOT EXISTS social_invites (
+                inviter_id TEXT NOT NULL,
+                invitee_id TEXT NOT NULL,
+                accepted_at BIGINT NOT NULL,
+                claimed_at BIGINT,
+                PRIMARY KEY (inviter_id, invitee_id)
+            );
             """);
         try
         {
@@ -89,20 +96,74 @@ public sealed class SqlSocialStore : ISocialStore
         await command.ExecuteNonQueryAsync(cancel);
     }
 
-    public async Task<SocialAccount?> AddFriendAsync(string id, string friendCode, CancellationToken cancel)
+    public async Task<(FriendAddOutcome Outcome, SocialAccount? Friend)> AddFriendAsync(string id, string friendCode, DateTimeOffset now, CancellationToken cancel)
     {
         var friend = await FindOneAsync("SELECT id, first_name, friend_code, score FROM social_accounts WHERE friend_code = @v", friendCode, cancel);
-        if (friend == null || friend.Id == id)
+        if (friend == null)
         {
-            return null;
+            return (FriendAddOutcome.UnknownCode, null);
         }
 
-        // Both directions in one statement, so a friendship is never half there.
-        await using var command = Command("""
+        if (friend.Id == id)
+        {
+            return (FriendAddOutcome.OwnCode, friend);
+        }
+
+        // The friendship (both directions) and the owner's accepted invitation commit together: a friendship that is
+        // new is paid once, one that was already there (either side typed a code before) never again.
+        await using var connection = await dataSource.OpenConnectionAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await using (var insert = Command(connection, transaction, """
             INSERT INTO social_friends (account_id, friend_id) VALUES (@a, @b), (@b, @a) ON CONFLICT DO NOTHING
-            """, ("a", id), ("b", friend.Id));
-        await command.ExecuteNonQueryAsync(cancel);
-        return friend;
+            """, ("a", id), ("b", friend.Id)))
+        {
+            if (await insert.ExecuteNonQueryAsync(cancel) == 0)
+            {
+                await transaction.RollbackAsync(cancel);
+                return (FriendAddOutcome.AlreadyFriends, friend);
+            }
+        }
+
+        await using (var invite = Command(connection, transaction, """
+            INSERT INTO social_invites (inviter_id, invitee_id, accepted_at, claimed_at) VALUES (@inviter, @invitee, @at, NULL)
+            ON CONFLICT DO NOTHING
+            """, ("inviter", friend.Id), ("invitee", id), ("at", now.ToUnixTimeMilliseconds())))
+        {
+            await invite.ExecuteNonQueryAsync(cancel);
+        }
+
+        await transaction.CommitAsync(cancel);
+        return (FriendAddOutcome.Added, friend);
+    }
+
+    public async Task<IReadOnlyList<InvitedFriend>> ClaimInvitesAsync(string id, int limit, DateTimeOffset now, CancellationToken cancel)
+    {
+        // The inner select picks the oldest unclaimed ones; "claimed_at IS NULL" is checked again on each row the
+        // update takes, so a second claim at the same moment finds them taken.
+        await using var command = Command("""
+            UPDATE social_invites SET claimed_at = @at
+            WHERE inviter_id = @id AND claimed_at IS NULL AND invitee_id IN (
+                SELECT invitee_id FROM social_invites WHERE inviter_id = @id AND claimed_at IS NULL
+                ORDER BY accepted_at, invitee_id LIMIT @limit)
+            RETURNING invitee_id
+            """, ("id", id), ("at", now.ToUnixTimeMilliseconds()), ("limit", (long)limit));
+        var ids = new List<string>();
+        await using (var reader = await command.ExecuteReaderAsync(cancel))
+        {
+            while (await reader.ReadAsync(cancel))
+            {
+                ids.Add(reader.GetString(0));
+            }
+        }
+
+        var invited = new List<InvitedFriend>(ids.Count);
+        foreach (string invitee in ids)
+        {
+            var account = await FindAsync(invitee, cancel);
+            invited.Add(new InvitedFriend(invitee, account?.FirstName ?? ""));
+        }
+
+        return invited;
     }
 
     public async Task<bool> AreFriendsAsync(string id, string otherId, CancellationToken cancel)
@@ -140,9 +201,19 @@ public sealed class SqlSocialStore : ISocialStore
     private static SocialAccount Read(DbDataReader reader) =>
         new(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.IsDBNull(3) ? null : reader.GetInt64(3));
 
-    private DbCommand Command(string sql, params (string Name, object Value)[] parameters)
+    private DbCommand Command(string sql, params (string Name, object Value)[] parameters) =>
+        AddParameters(dataSource.CreateCommand(sql), parameters);
+
+    private DbCommand Command(DbConnection connection, DbTransaction transaction, string sql, params (string Name, object Value)[] parameters)
     {
-        var command = dataSource.CreateCommand(sql);
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        return AddParameters(command, parameters);
+    }
+
+    private DbCommand AddParameters(DbCommand command, (string Name, object Value)[] parameters)
+    {
         foreach (var (name, value) in parameters)
         {
             var parameter = command.CreateParameter();

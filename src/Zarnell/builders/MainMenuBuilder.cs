@@ -11,7 +11,7 @@ namespace Zarnell.Builders;
 
 /// <summary>
 /// The menu layer (<c>containUIMenu</c>) in the 480 × 800 reference: a top bar with the hoverboard and key counts
-/// and the settings button, the title, the free-reward buttons on the left, missions and challenge on the right,
+/// and the settings button, the title, the free-reward buttons on the left, missions, challenge, share and invite on the right,
 /// a large pulsing "tap to play" over a screen-wide play area, and the four screen buttons along the bottom.
 /// </summary>
 public static class MainMenuBuilder
@@ -86,6 +86,12 @@ public static class MainMenuBuilder
 
         var challenge = UiKit.Button(world, "ButtonChallenge", root, new Vector2(176f, 120f), new Vector2(112f, 58f), UiStyle.Menu.Special, 16f, page, nameof(PageMainGame.ButtonChallengeClick));
         page.textButChallenge = UiKit.Text(world, "TextButChallenge", challenge.Transform, Vector2.Zero, new Vector2(104f, 50f), 16, UiStyle.Menu.BodyText);
+
+        var share = UiKit.Button(world, "ButtonShareFacebook", root, new Vector2(176f, 50f), new Vector2(112f, 58f), UiStyle.Menu.Warm, 16f, page, nameof(PageMainGame.ButtonShareFacebook));
+        page.textButShare = UiKit.Text(world, "TextButShare", share.Transform, Vector2.Zero, new Vector2(104f, 50f), 16, UiStyle.Menu.BodyText);
+
+        var invite = UiKit.Button(world, "ButtonInviteFacebook", root, new Vector2(176f, -20f), new Vector2(112f, 58f), UiStyle.Menu.Value, 16f, page, nameof(PageMainGame.ButtonInviteFacebook));
+        page.textButInvite = UiKit.Text(world, "TextButInvite", invite.Transform, Vector2.Zero, new Vector2(104f, 50f), 16, UiStyle.Menu.BodyText);
     }
 
     private static void BuildTapToPlay(World world, Transform root, PageMainGame page, Button playArea)

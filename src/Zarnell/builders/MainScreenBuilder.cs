@@ -7,7 +7,7 @@ namespace Zarnell.Builders;
 
 /// <summary>
 /// Puts the main screen on the main camera: its animator, the menu and in-run layers, the dialog layer with the rate
-/// prompt, the run's effects and the recorder. The camera stays hidden while the screen's references are set, so
+/// prompt and the share and invite dialogs, the run's effects and the recorder. The camera stays hidden while the screen's references are set, so
 /// the screen publishes them complete when it is created.
 /// </summary>
 public static class MainScreenBuilder
@@ -32,6 +32,8 @@ public static class MainScreenBuilder
 
         var dialogs = UiKit.Canvas(world, "CanvasDialog", main, sortOrder: 30).Transform;
         page.rateBox = RateBoxBuilder.Build(world, dialogs);
+        page.shareFBBox = ShareDialogBuilder.Build(world, dialogs).GameObject;
+        page.inviteFBBox = InviteDialogBuilder.Build(world, dialogs).GameObject;
 
         world.Create("Recorder", main).Add<Recorder>();
         camera.SetActive(true);

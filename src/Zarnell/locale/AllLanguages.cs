@@ -147,6 +147,14 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> friendsFirstName = Text(nameof(friendsFirstName));
     public static readonly IReadOnlyList<string> friendsCode = Text(nameof(friendsCode));
     public static readonly IReadOnlyList<string> friendsYourCode = Text(nameof(friendsYourCode));
+    public static readonly IReadOnlyList<string> friendsAdd = Text(nameof(friendsAdd));
+    public static readonly IReadOnlyList<string> friendsAdded = Text(nameof(friendsAdded));
+    public static readonly IReadOnlyList<string> friendsUnknownCode = Text(nameof(friendsUnknownCode));
+    public static readonly IReadOnlyList<string> friendsOwnCode = Text(nameof(friendsOwnCode));
+    public static readonly IReadOnlyList<string> friendsAlready = Text(nameof(friendsAlready));
+    public static readonly IReadOnlyList<string> friendsTooMany = Text(nameof(friendsTooMany));
+    public static readonly IReadOnlyList<string> friendsNoAnswer = Text(nameof(friendsNoAnswer));
+    public static readonly IReadOnlyList<string> friendsInviteReward = Text(nameof(friendsInviteReward));
     public static readonly IReadOnlyList<string> topNoteGetStart = Text(nameof(topNoteGetStart));
     public static readonly IReadOnlyList<string> topNoteGetEnd = Text(nameof(topNoteGetEnd));
 

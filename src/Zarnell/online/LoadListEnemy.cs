@@ -2,15 +2,16 @@ using System.Collections;
 using System.Globalization;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
-using Zarnell.Pending;
 using Zarnell.Platform;
+using Zarnell.Social;
 using Zarnell.State;
 
 namespace Zarnell.Online;
 
 /// <summary>
-/// At every run start, fetches the players the runner is about to overtake: the rows of the player's country table
-/// whose best is at least the player's own, best first, into the three opponent lists of <see cref="Modules"/>.
+/// At every run start, fetches the players the runner is about to overtake, best first, into the three opponent
+/// lists of <see cref="Modules"/>: the rows of the player's country table whose best is at least the player's own,
+/// or, when the opponent setting says friends, the friends' scores through <see cref="FacebookController"/>.
 /// Each start begins a new generation: answers that belong to an earlier start are dropped, so a slow answer never
 /// fills the lists of a later run twice.
 /// </summary>
@@ -20,12 +21,17 @@ public sealed class LoadListEnemy : Script
 
     public bool statusPost = false;
 
+    /// <summary>The friends controller when the opponents are friends; found through <see cref="Modules.facebookController"/> when not wired.</summary>
+    public FacebookController? fbController;
+
     private int generation;
 
     public void CallStart()
     {
         generation++;
         CancelDeferred(nameof(PostScoreWorld));
+        CancelDeferred(nameof(PostScoreFBNew));
+        CancelDeferred(nameof(GetScoreFBNew));
         statusPost = false;
         Modules.fbNameEnemy = [];
         Modules.fbHighScore = [];
@@ -35,13 +41,43 @@ public sealed class LoadListEnemy : Script
             StartRoutine(PostScore(generation));
             Defer(nameof(PostScoreWorld), 0f);
         }
-        else
+        else if (Friends() is { } facebook)
         {
-            // The friends' scores come from the social network, which is not built yet.
-            PendingCalls.Record("LoadListEnemy.PostScoreFBNew");
-            PendingCalls.Record("LoadListEnemy.GetScoreFBNew");
+            facebook.isPostDone = false;
+            facebook.isGetDone = false;
+            facebook.getEnemy = true;
+            Defer(nameof(PostScoreFBNew), 0f);
+            Defer(nameof(GetScoreFBNew), 0f);
         }
     }
+
+    /// <summary>Once logged in to the friends service, starts the player's score check and store; until then asks again every second.</summary>
+    public void PostScoreFBNew()
+    {
+        if (!GameServices.Current.Social.IsLoggedIn || Friends() is not { } facebook)
+        {
+            Defer(nameof(PostScoreFBNew), RetrySeconds);
+            return;
+        }
+
+        facebook.PostScore(true);
+    }
+
+    /// <summary>Once the score is stored, reads the friends' scores, which fill the opponent lists; until then asks again every second.</summary>
+    public void GetScoreFBNew()
+    {
+        if (Friends() is not { isPostDone: true } facebook)
+        {
+            Defer(nameof(GetScoreFBNew), RetrySeconds);
+            return;
+        }
+
+        facebook.isPostDone = false;
+        facebook.GetScores();
+    }
+
+    private FacebookController? Friends() =>
+        fbController ?? FacebookController.Instance ?? Modules.facebookController?.Get<FacebookController>();
 
     /// <summary>Once this start's write succeeded, reads the country table; until then asks again every second.</summary>
     public void PostScoreWorld()

@@ -64,6 +64,10 @@ public sealed partial class PageAchievement : Script, IBackHandler
     public List<Sprite?> listAvatarWorld = [];
     public List<Sprite?> listAvatarMultiPlayer = [];
     public GameObject? panelFBLogin;
+
+    /// <summary>The friends tab's button that opens the friends dialog to add a friend's code, shown once logged in.</summary>
+    public GameObject? buttonAddFriend;
+    public Label? textAddFriend;
     public GameObject? fbController;
 
     public GameObject? mainCharacter;
@@ -134,6 +138,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
 
         var loggedIn = GameServices.Current.Social.IsLoggedIn;
         panelFBLogin?.SetActive(!loggedIn);
+        buttonAddFriend?.SetActive(loggedIn);
         SetLoading(panelLoadingA, loggedIn);
         Defer(nameof(PostScoreFacebook), 0f);
 
@@ -197,6 +202,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
         facebook.isPostDone = false;
         facebook.isGetDone = false;
         facebook.PostScore(true);
+        facebook.ClaimInvites();
         StartRoutine(ShowFriends(facebook));
     }
 
@@ -216,6 +222,8 @@ public sealed partial class PageAchievement : Script, IBackHandler
 
         facebook.isGetDone = false;
         SetLoading(panelLoadingA, false);
+        panelFBLogin?.SetActive(false);
+        buttonAddFriend?.SetActive(true);
     }
 
     public void ButtonTopFacebookClick() => ShowTab(parentListFriend);
@@ -225,6 +233,9 @@ public sealed partial class PageAchievement : Script, IBackHandler
     public void ButtonTopWorldClick() => ShowTab(parentListWorld);
 
     public void ButtonTopMultiplayerClick() => ShowTab(parentListMultiplayer);
+
+    /// <summary>Opens the friends dialog, where a friend's code is added.</summary>
+    public void ButtonAddFriendClick() => ButtonLoginFacebook();
 
     public void ButtonLoginFacebook()
     {
@@ -334,6 +345,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
         }
 
         LanguageLabel.SetA(textLoginFB, AllLanguages.topLoginFacebook);
+        LanguageLabel.SetA(textAddFriend, AllLanguages.friendsAdd);
         LanguageLabel.SetA(textHome, AllLanguages.playGoHome);
         LanguageLabel.SetA(textShop, AllLanguages.menuShop);
         LanguageLabel.Set(

@@ -72,12 +72,17 @@ public sealed class GraphSocialClient : ISocialProvider, IDisposable
     public Task<GraphAnswer> AddFriendAsync(string code) =>
         SendAsync(HttpMethod.Post, "me/friends", new Dictionary<string, string> { ["code"] = code }, picture: false);
 
+    public Task<GraphAnswer> ClaimInvitesAsync(int max) =>
+        SendAsync(HttpMethod.Post, "me/invites", new Dictionary<string, string> { ["max"] = max.ToString(System.Globalization.CultureInfo.InvariantCulture) }, picture: false);
+
     public Task<GraphAnswer> GraphAsync(string path, IReadOnlyDictionary<string, string>? form = null) =>
         SendAsync(form == null ? HttpMethod.Get : HttpMethod.Post, path.TrimStart('/'), form, picture: path.Contains("/picture", StringComparison.Ordinal));
 
     public string PictureAddress(string userId) => new Uri(graph, Uri.EscapeDataString(userId) + "/picture?g&width=128&height=128").ToString();
 
     public string SharePageAddress(string userId) => new Uri(graph, "../share/" + Uri.EscapeDataString(userId)).ToString();
+
+    public string InvitePageAddress(string userId) => new Uri(graph, "../invite/" + Uri.EscapeDataString(userId)).ToString();
 
     public void Dispose() => http.Dispose();
 
@@ -100,7 +105,7 @@ public sealed class GraphSocialClient : ISocialProvider, IDisposable
             byte[] body = await ReadCappedAsync(response.Content, picture ? MaxPictureBytes : MaxAnswerBytes).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
-                return GraphAnswer.Failed($"{(int)response.StatusCode} {ErrorMessage(body)}");
+                return GraphAnswer.Failed($"{(int)response.StatusCode} {ErrorMessage(body)}", (int)response.StatusCode);
             }
 
             return picture ? new GraphAnswer(null, "", body) : new GraphAnswer(null, Encoding.UTF8.GetString(body));

@@ -17,8 +17,17 @@ public interface ISocialProvider
     /// <summary>Creates the device's account, or resumes the one it holds, under <paramref name="firstName"/>.</summary>
     Task<GraphAnswer> LogInAsync(string firstName);
 
-    /// <summary>Makes the owner of <paramref name="code"/> a friend.</summary>
+    /// <summary>
+    /// Makes the owner of <paramref name="code"/> a friend. Refusals carry their status: 404 no one has the code,
+    /// 400 it is the player's own, 409 already a friend, 429 too many codes tried.
+    /// </summary>
     Task<GraphAnswer> AddFriendAsync(string code);
+
+    /// <summary>
+    /// Up to <paramref name="max"/> friends who accepted this account's invitation (typed its code) and were not
+    /// handed out before: "data" lists them, each once ever.
+    /// </summary>
+    Task<GraphAnswer> ClaimInvitesAsync(int max);
 
     /// <summary>A graph call: <paramref name="path"/> as the game writes it ("/me?fields=first_name"), a POST when <paramref name="form"/> is given.</summary>
     Task<GraphAnswer> GraphAsync(string path, IReadOnlyDictionary<string, string>? form = null);
@@ -28,4 +37,7 @@ public interface ISocialProvider
 
     /// <summary>The public page a shared score opens.</summary>
     string SharePageAddress(string userId);
+
+    /// <summary>The public page an invitation opens: the account's name and friend code.</summary>
+    string InvitePageAddress(string userId);
 }

@@ -10,6 +10,14 @@ public sealed class RecordingSocialProvider : ISocialProvider
 
     public Dictionary<string, GraphAnswer> Answers { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>What the invitation claims answer, one a claim; an empty list once it runs dry.</summary>
+    public Queue<GraphAnswer> Invites { get; } = new();
+
+    /// <summary>While set, claims stay unanswered in <see cref="HeldClaims"/> until the test answers them.</summary>
+    public bool HoldClaims { get; set; }
+
+    public List<TaskCompletionSource<GraphAnswer>> HeldClaims { get; } = [];
+
     /// <summary>What a log-in answers; a log-in without error logs the account in as <see cref="AccountId"/>.</summary>
     public GraphAnswer LogInAnswer { get; set; } = new(null, "{}");
 
@@ -31,7 +39,20 @@ public sealed class RecordingSocialProvider : ISocialProvider
     public Task<GraphAnswer> AddFriendAsync(string code)
     {
         Calls.Add("friend " + code);
-        return Task.FromResult(Answers.GetValueOrDefault("friend " + code) ?? GraphAnswer.Failed("No friend has this code"));
+        return Task.FromResult(Answers.GetValueOrDefault("friend " + code) ?? GraphAnswer.Failed("404 No friend has this code", 404));
+    }
+
+    public Task<GraphAnswer> ClaimInvitesAsync(int max)
+    {
+        Calls.Add("invites " + max.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (HoldClaims)
+        {
+            var held = new TaskCompletionSource<GraphAnswer>();
+            HeldClaims.Add(held);
+            return held.Task;
+        }
+
+        return Task.FromResult(Invites.TryDequeue(out var answer) ? answer : new GraphAnswer(null, """{"data":[]}"""));
     }
 
     public Task<GraphAnswer> GraphAsync(string path, IReadOnlyDictionary<string, string>? form = null)
@@ -44,4 +65,6 @@ public sealed class RecordingSocialProvider : ISocialProvider
     public string PictureAddress(string userId) => "http://friends.test/graph/" + userId + "/picture?g&width=128&height=128";
 
     public string SharePageAddress(string userId) => "http://friends.test/share/" + userId;
+
+    public string InvitePageAddress(string userId) => "http://friends.test/invite/" + userId;
 }

@@ -13,14 +13,8 @@ public sealed class MessageRate : Script
     public Label? textNote;
     public Label? textButton;
 
-    /// <summary>
-    /// The store page: <c>linkChange</c> followed by the query <c>linkStoreGame</c>. The shared record may already
-    /// hold the whole address in <c>linkStoreGame</c>; then it is used as it is, never doubled.
-    /// </summary>
-    public static string StoreAddress() =>
-        Modules.linkStoreGame.StartsWith(Modules.linkChange, StringComparison.Ordinal)
-            ? Modules.linkStoreGame
-            : Modules.linkChange + Modules.linkStoreGame;
+    /// <summary>The store page (<see cref="Modules.StoreAddress"/>).</summary>
+    public static string StoreAddress() => Modules.StoreAddress();
 
     public void StartShowMessage()
     {

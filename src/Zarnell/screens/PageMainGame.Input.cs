@@ -12,8 +12,8 @@ public sealed partial class PageMainGame
     /// <summary>Press on the input area: a second tap near the last one within 0.25 s calls a hoverboard; every press may start a swipe.</summary>
     public void InputButtonDown(Vector2 pointer)
     {
-        var width = World.Input.ScreenWidth;
-        if (!SwipeRecognition.IsSecondTap(oldTap, pointer, width, Modules.ZEVScenes.X))
+        var screen = new Vector2(World.Input.ScreenWidth, World.Input.ScreenHeight);
+        if (!SwipeRecognition.IsSecondTap(oldTap, pointer, screen, Modules.ZEVScenes))
         {
             oldTap = pointer;
             CancelDeferred(nameof(ResetDoubleTap));

@@ -279,14 +279,26 @@ public sealed partial class PageMainGame
         }
         else
         {
-            ScriptCalls.Pending("MessageShareFB.StartShowMessage");
+            OpenDialog(shareFBBox, nameof(MessageShareFB), nameof(MessageShareFB.StartShowMessage));
         }
     }
 
+    /// <summary>The invite dialog while today's invitation allowance lasts; after that the invitation goes out at once.</summary>
     public void ButtonInviteFacebook()
     {
         ClickSound();
-        ScriptCalls.Pending("MessageInviteFB.StartShowMessage");
+        if (Modules.coinMaxInvite > 0)
+        {
+            OpenDialog(inviteFBBox, nameof(MessageInviteFB), nameof(MessageInviteFB.StartShowMessage));
+        }
+        else if (FacebookController.Instance is { } facebook)
+        {
+            facebook.ClickInviteFB();
+        }
+        else
+        {
+            ScriptCalls.Pending(nameof(FacebookController) + "." + nameof(FacebookController.ClickInviteFB));
+        }
     }
 
     /// <summary>Opens the pause dialog, which stops the clock; never in an online race.</summary>
@@ -314,6 +326,8 @@ public sealed partial class PageMainGame
         LanguageLabel.SetA(textTapToPlay, AllLanguages.menuTapToPlay);
         LanguageLabel.SetA(textButMission, AllLanguages.menuMissions);
         LanguageLabel.SetA(textButChallenge, AllLanguages.menuChallenge);
+        LanguageLabel.SetA(textButShare, AllLanguages.menuShare);
+        LanguageLabel.SetA(textButInvite, AllLanguages.menuInvite);
         LanguageLabel.SetA(textButUpVideo, AllLanguages.menuUpVideo);
         LanguageLabel.SetA(textButTopRun, AllLanguages.menuTopRun);
         LanguageLabel.SetA(textButHero, AllLanguages.menuHero);

@@ -39,6 +39,8 @@ public sealed partial class PageMainGame : Script, IBackHandler
     public Label? textTapToPlay;
     public Label? textButMission;
     public Label? textButChallenge;
+    public Label? textButShare;
+    public Label? textButInvite;
     public Label? textButTopRun;
     public Label? textButHero;
     public Label? textButShop;

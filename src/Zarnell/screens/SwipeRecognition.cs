@@ -4,7 +4,9 @@ namespace Zarnell.Screens;
 
 /// <summary>
 /// The rules that turn pointer strokes into swipes and taps. Distances are device pixels scaled from the reference
-/// screen (480 × 800): a threshold of 48 reference pixels is 54 pixels on a 540-pixel-wide screen.
+/// screen (480 × 800): a threshold of 48 reference pixels is 54 pixels on a 540-pixel-wide screen. Across the screen
+/// they scale by the width only while the screen is no wider than the reference's shape; a landscape window scales
+/// them by its height instead, so a sideways stroke in a 2560 × 1080 window is as long as an upward one.
 /// </summary>
 public static class SwipeRecognition
 {
@@ -27,7 +29,7 @@ public static class SwipeRecognition
         var dy = MathF.Abs(pointer.Y - start.Y);
         if (dx > dy)
         {
-            if (dx > minSwipeDistX * screen.X / reference.X)
+            if (dx > minSwipeDistX * AcrossScale(screen, reference))
             {
                 return pointer.X > start.X ? SwipeDirection.Right : SwipeDirection.Left;
             }
@@ -44,8 +46,12 @@ public static class SwipeRecognition
     }
 
     /// <summary>Whether a press at <paramref name="pointer"/> is the second tap of a double tap on the last tap at <paramref name="oldTap"/>.</summary>
-    public static bool IsSecondTap(Vector2 oldTap, Vector2 pointer, float screenWidth, float referenceWidth) =>
-        Vector2.Distance(oldTap, pointer) <= DoubleTapDistance * screenWidth / referenceWidth;
+    public static bool IsSecondTap(Vector2 oldTap, Vector2 pointer, Vector2 screen, Vector2 reference) =>
+        Vector2.Distance(oldTap, pointer) <= DoubleTapDistance * AcrossScale(screen, reference);
+
+    /// <summary>Device pixels per reference pixel across the screen: the width's ratio, or the height's when smaller.</summary>
+    public static float AcrossScale(Vector2 screen, Vector2 reference) =>
+        MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
 
     /// <summary>
     /// A threshold after the sensitivity setting (0..100): the base moved by (50 − sensitivity) ÷ 10 × 2, rounded

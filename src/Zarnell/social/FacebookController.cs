@@ -23,6 +23,9 @@ public sealed class FacebookController : Script
     public const string MePath = "/me?fields=first_name";
     public const string FriendsPath = "/app/scores?fields=score,user.limit(30)";
 
+    /// <summary>The most accepted invitations one claim asks for (the service's own cap).</summary>
+    public const int MaxInvitesClaimed = 100;
+
     public static FacebookController? Instance { get; private set; }
 
     public GameObject? panelListFriend;
@@ -45,8 +48,12 @@ public sealed class FacebookController : Script
     /// <summary>Tells the leaderboard screen to show the new coin total after the bonus, when it is open.</summary>
     public Action? coinsChanged;
 
+    /// <summary>The friends and coins of the last invitation payment, for the invite dialog to show; null before one.</summary>
+    public (IReadOnlyList<string> Friends, int Coins)? lastInviteReward;
+
     private readonly List<(Task<GraphAnswer> Task, Action<GraphAnswer> Done)> waiting = [];
     private bool dispatching;
+    private bool claiming;
 
     private static ISocialProvider Network => GameServices.Current.Social;
 
@@ -74,25 +81,141 @@ public sealed class FacebookController : Script
         }
     }
 
-    /// <summary>Logs in under <paramref name="firstName"/>, then adds the friend whose code was typed, if any.</summary>
-    public void LogIn(string firstName, string? friendCode = null) =>
+    /// <summary>
+    /// Logs in under <paramref name="firstName"/>, then adds the friend whose code was typed, if any;
+    /// <paramref name="friendDone"/> hears how the code went (see <see cref="AddFriend"/>).
+    /// </summary>
+    public void LogIn(string firstName, string? friendCode = null, Action<bool, string>? friendDone = null) =>
         Await(Network.LogInAsync(firstName), answer =>
         {
             LoginReadCallback(answer);
-            if (Network.IsLoggedIn && !string.IsNullOrWhiteSpace(friendCode))
+            if (!string.IsNullOrWhiteSpace(friendCode))
             {
-                AddFriend(friendCode);
+                if (Network.IsLoggedIn)
+                {
+                    AddFriend(friendCode, friendDone);
+                }
+                else
+                {
+                    friendDone?.Invoke(false, FriendCodeRefusal(answer));
+                }
             }
         });
 
-    public void AddFriend(string friendCode) =>
+    /// <summary>
+    /// Makes the owner of a friend's code a friend. <paramref name="done"/> hears true with the line to show
+    /// ("Friend added: Bo"), or false with why not in the current language; a new friend also refreshes a shown
+    /// friends list.
+    /// </summary>
+    public void AddFriend(string friendCode, Action<bool, string>? done = null) =>
         Await(Network.AddFriendAsync(friendCode.Trim()), answer =>
         {
             if (answer.Error != null)
             {
                 Log(answer.Error);
+                done?.Invoke(false, FriendCodeRefusal(answer));
+                return;
+            }
+
+            string name = FirstName(answer.Text) ?? "";
+            Log("Friend added " + name);
+            done?.Invoke(true, AllLanguages.friendsAdded[Modules.indexLanguage] + " " + BidiIsolate.Wrap(name));
+            if (panelGetInfo is { IsDestroyed: false } && !checkScore)
+            {
+                GetScores();
             }
         });
+
+    /// <summary>Why a friend's code was refused, in the current language.</summary>
+    public static string FriendCodeRefusal(GraphAnswer answer)
+    {
+        var texts = answer.Status switch
+        {
+            404 => AllLanguages.friendsUnknownCode,
+            400 => AllLanguages.friendsOwnCode,
+            409 => AllLanguages.friendsAlready,
+            429 => AllLanguages.friendsTooMany,
+            _ => AllLanguages.friendsNoAnswer,
+        };
+        return texts[Modules.indexLanguage];
+    }
+
+    /// <summary>
+    /// Asks the friends service who accepted the player's invitation since last asked, as many as today's
+    /// invitation allowance (<see cref="Modules.coinMaxInvite"/>) can still pay; <see cref="RewardInviteFB"/> pays them.
+    /// </summary>
+    public void ClaimInvites()
+    {
+        // One claim at a time: two at once could between them take more than the allowance pays, and a friend
+        // handed out but not paid would be lost.
+        if (claiming || !Network.IsLoggedIn || Modules.coinMaxInvite <= 0 || Modules.coinBonusInvite <= 0)
+        {
+            return;
+        }
+
+        int payable = Math.Min(MaxInvitesClaimed, (Modules.coinMaxInvite + Modules.coinBonusInvite - 1) / Modules.coinBonusInvite);
+        claiming = true;
+        Await(Network.ClaimInvitesAsync(payable), answer =>
+        {
+            claiming = false;
+            RewardInviteFB(answer);
+        });
+    }
+
+    /// <summary>
+    /// Pays <see cref="Modules.coinBonusInvite"/> for each friend in the answer's "data", never more in a day than
+    /// the allowance left, which shrinks by what was paid (it is renewed at the first start of a day).
+    /// </summary>
+    public void RewardInviteFB(GraphAnswer result)
+    {
+        if (result.Error != null)
+        {
+            Log(result.Error);
+            return;
+        }
+
+        var friends = InvitedNames(result.Text);
+        int paid = 0;
+        foreach (var _ in friends)
+        {
+            int coins = Math.Min(Modules.coinBonusInvite, Modules.coinMaxInvite);
+            if (coins <= 0)
+            {
+                break;
+            }
+
+            paid += coins;
+            Modules.coinMaxInvite -= coins;
+        }
+
+        if (paid == 0)
+        {
+            return;
+        }
+
+        Modules.totalCoin += paid;
+        Modules.SaveCoin();
+        Modules.SaveCheckInviteFB();
+        Log("Invite reward " + paid.ToString(CultureInfo.InvariantCulture) + " for " + string.Join(", ", friends));
+        lastInviteReward = (friends, paid);
+        coinsChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// The invitation: the player's invitation page (name and friend code) opens in the browser, to pass on;
+    /// without an account yet the log-in dialog opens instead, since the code comes with the account.
+    /// </summary>
+    public void ClickInviteFB()
+    {
+        if (!Network.IsLoggedIn)
+        {
+            FBlogin();
+            return;
+        }
+
+        GameServices.Current.Application.OpenUrl(Network.InvitePageAddress(Network.UserId));
+        ClaimInvites();
+    }
 
     public void LoginReadCallback(GraphAnswer result)
     {
@@ -143,6 +266,7 @@ public sealed class FacebookController : Script
         });
         Modules.fbLinkAvatar = Network.PictureAddress(Network.UserId);
         StartRoutine(LoadPicture(Modules.fbLinkAvatar, sprite => Modules.fbMyAvatar = sprite));
+        ClaimInvites();
     }
 
     public void PostScore(bool check)
@@ -228,7 +352,7 @@ public sealed class FacebookController : Script
     /// <summary>Shares the player's page on our server in the browser; the share then counts as made.</summary>
     public void ClickShareFB()
     {
-        string address = Network.IsLoggedIn ? Network.SharePageAddress(Network.UserId) : Modules.linkStoreGame;
+        string address = Network.IsLoggedIn ? Network.SharePageAddress(Network.UserId) : Modules.StoreAddress();
         GameServices.Current.Application.OpenUrl(address);
         RewardShareFB();
     }
@@ -265,6 +389,35 @@ public sealed class FacebookController : Script
         {
             return null;
         }
+    }
+
+    // The names under "data"; an entry without a text "name" still counts (the friend joined), shown blank.
+    private static List<string> InvitedNames(string raw)
+    {
+        var names = new List<string>();
+        try
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(raw);
+            if (json.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object
+                || !json.RootElement.TryGetProperty("data", out var data) || data.ValueKind != System.Text.Json.JsonValueKind.Array)
+            {
+                return names;
+            }
+
+            foreach (var entry in data.EnumerateArray())
+            {
+                if (entry.ValueKind == System.Text.Json.JsonValueKind.Object)
+                {
+                    names.Add(entry.TryGetProperty("name", out var name) && name.ValueKind == System.Text.Json.JsonValueKind.String ? name.GetString() ?? "" : "");
+                }
+            }
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            // Nothing readable: nothing paid.
+        }
+
+        return names;
     }
 
     private (GameObject Content, GameObject Template)? NewList()

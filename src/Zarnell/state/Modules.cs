@@ -147,6 +147,7 @@ public static partial class Modules
     public static float maxTime = 10f;
     public static string linkChange = ChangeLink(StateSettings.Default);
     public static string linkStoreGame = ChangeLink(StateSettings.Default) + "?index=0";
+
     public static string linkIconGame = IconLink(StateSettings.Default);
     public static string linkPrivacyPolicy = StateSettings.Default.PrivacyPolicyAddress;
 
@@ -307,6 +308,13 @@ public static partial class Modules
     }
 
     private static string ScoreLink(StateSettings settings, string script) => settings.ScoreServiceAddress + script;
+
+    /// <summary>
+    /// The store page: <c>linkChange</c> followed by the query <c>linkStoreGame</c>. The shared record may already
+    /// hold the whole address in <c>linkStoreGame</c>; then it is used as it is, never doubled.
+    /// </summary>
+    public static string StoreAddress() =>
+        linkStoreGame.StartsWith(linkChange, StringComparison.Ordinal) ? linkStoreGame : linkChange + linkStoreGame;
 
     private static string ChangeLink(StateSettings settings) => settings.PromotionServiceAddress + "/Others/ChangeLink.php";
 

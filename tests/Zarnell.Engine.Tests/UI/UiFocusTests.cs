@@ -128,6 +128,39 @@ public sealed class UiFocusTests
         Assert.Equal(new Vector2(140f, 80f), new Vector2(r.X, r.Y));
     }
 
+    [Theory]
+    [InlineData(Zarnell.Engine.Input.Key.Enter, Zarnell.Engine.Input.Key.Enter)]
+    [InlineData(Zarnell.Engine.Input.Key.GamepadSouth, Zarnell.Engine.Input.Key.GamepadEast)]
+    [InlineData(Zarnell.Engine.Input.Key.Enter, Zarnell.Engine.Input.Key.Escape)]
+    public void TheFocusReachesATextFieldWhoseEditTheKeysStartAndEnd(Key start, Key end)
+    {
+        var back = ui.Image("Name", null, new Vector2(0f, 250f), new Vector2(300f, 40f));
+        back.RaycastTarget = true;
+        var field = back.GameObject.Add<TextInput>();
+        Focus.Focus(buttons["TC"]);
+        Key(Zarnell.Engine.Input.Key.Up);
+        Assert.Equal("Name", Focus.Current?.Name);
+        Assert.False(field.IsFocused);
+
+        Key(start);
+        Assert.True(field.IsFocused);
+        Assert.Same(field, ui.World.Ui.FocusedInput);
+        field.InsertText("Bo");
+        Key(Zarnell.Engine.Input.Key.Left); // the caret's (the window's text entry moves it), not the focus's
+        Assert.Equal((true, "Name"), (field.IsFocused, Focus.Current?.Name));
+
+        Key(end);
+        Assert.False(field.IsFocused); // and the key that ended the edit did not start another
+        Assert.Equal("Name", Focus.Current?.Name);
+        Assert.Empty(clicks);
+
+        Key(start);
+        Key(Zarnell.Engine.Input.Key.Down); // up and down leave the field for the next control
+        Assert.False(field.IsFocused);
+        Assert.Equal("TC", Focus.Current?.Name);
+        Assert.Equal("Bo", field.Text);
+    }
+
     [Fact]
     public void WhileATextFieldTakesTheKeysTheFocusStaysPut()
     {

@@ -15,11 +15,14 @@ public sealed class RunningRelay : IAsyncDisposable
 
     public Uri BaseAddress { get; }
 
-    public static async Task<RunningRelay> StartAsync(int timeoutSeconds = 30, int messagesPerSecond = 0, string? redis = null, string? redisPrefix = null)
+    public static async Task<RunningRelay> StartAsync(int timeoutSeconds = 30, int messagesPerSecond = 0, string? redis = null, string? redisPrefix = null, string? redisPassword = null)
     {
         string dir = Path.Combine(Path.GetTempPath(), "zarnell-relay-" + Guid.NewGuid().ToString("N"));
         var options = new ServerOptions("http://127.0.0.1:0", dir, RequestsPerSecond: 0, Redis: redis,
-            RedisPrefix: redisPrefix ?? ServerOptions.DefaultRedisPrefix, RaceClientTimeoutSeconds: timeoutSeconds, RaceMessagesPerSecond: messagesPerSecond);
+            RedisPrefix: redisPrefix ?? ServerOptions.DefaultRedisPrefix, RaceClientTimeoutSeconds: timeoutSeconds, RaceMessagesPerSecond: messagesPerSecond)
+        {
+            RedisPassword = redisPassword,
+        };
         return new RunningRelay(dir, await ServerApp.StartAsync(options, quiet: true));
     }
 

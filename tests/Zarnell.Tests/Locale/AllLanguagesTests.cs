@@ -63,8 +63,8 @@ public class AllLanguagesTests
     {
         var texts = AllLanguages.AllTexts().ToList();
 
-        // 150 plain keys, 27 items of list keys, and the eleven language names.
-        Assert.Equal(((150 + 27) * 11) + 11, texts.Count);
+        // 158 plain keys, 27 items of list keys, and the eleven language names.
+        Assert.Equal(((158 + 27) * 11) + 11, texts.Count);
         Assert.Single(texts, t => t is { Key: "heroInfoHoverboard", Item: 9, LanguageIndex: 10 });
         Assert.Contains(texts, t => t is { Key: "listLanguage", LanguageIndex: 8, Text: "한국어" });
         Assert.Equal(texts.Count, texts.Select(t => (t.Key, t.Item, t.LanguageIndex)).Distinct().Count());

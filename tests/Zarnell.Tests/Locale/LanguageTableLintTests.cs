@@ -47,7 +47,7 @@ public class LanguageTableLintTests
 
         Assert.Equal(file.Keys.Order(StringComparer.Ordinal), fields.Keys.Order(StringComparer.Ordinal));
         Assert.All(file, entry => Assert.True(fields[entry.Key] == entry.Value, $"{entry.Key}: file and field differ in shape"));
-        Assert.Equal(154, file.Count);
+        Assert.Equal(162, file.Count);
     }
 
     [Theory]

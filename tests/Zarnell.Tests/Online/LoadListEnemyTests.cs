@@ -45,6 +45,36 @@ public sealed class LoadListEnemyTests : ModulesTestBase
         }
     }
 
+    [Fact]
+    public void WithFriendsAsOpponentsTheLoaderWaitsForTheLogInThenTakesTheFriendsAboveTheBest()
+    {
+        var network = new RecordingSocialProvider { AccountId = "me0001" };
+        GameServices.Current = GameServices.Current with { Social = network };
+        network.Answers["/me0001/scores"] = new(null, """{"data":[{"score":700,"user":{"name":"Ann","id":"me0001"}}]}""");
+        network.Answers["/me/scores"] = new(null, """{"success":true}""");
+        network.Answers[Zarnell.Social.FacebookController.FriendsPath] = new(null, """
+            {"data":[{"score":900,"user":{"name":"Bo Lee","id":"b1"}},{"score":700,"user":{"name":"Ann","id":"me0001"}},{"score":100,"user":{"name":"Cy","id":"c1"}}]}
+            """);
+        World.Create("FacebookController").Add<Zarnell.Social.FacebookController>();
+        var loader = World.Create("Resources").Add<LoadListEnemy>();
+        (Modules.countryEnemy, Modules.totalScore) = (0, 500f);
+        Modules.fbNameEnemy = ["Stale"];
+        World.RunFrames(1);
+
+        loader.CallStart();
+        World.RunFrames(130);
+        Assert.Empty(Modules.fbNameEnemy);
+        Assert.Empty(network.Calls);
+
+        network.IsLoggedIn = true;
+        World.RunFrames(130);
+
+        Assert.Equal(["Bo"], Modules.fbNameEnemy);
+        Assert.Equal([900f], Modules.fbHighScore);
+        Assert.Equal([network.PictureAddress("b1")], Modules.fbAvatarEnemy);
+        Assert.Equal(["GET /me0001/scores", "POST /me/scores score=700", "GET " + Zarnell.Social.FacebookController.FriendsPath], network.Calls);
+    }
+
     /// <summary>Writes answer "Done" at once; table reads stay out until <see cref="Table"/> is set, then all answer it.</summary>
     private sealed class HeldSource : ILeaderboardSource
     {

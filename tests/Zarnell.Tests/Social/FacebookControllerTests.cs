@@ -36,7 +36,7 @@ public sealed class FacebookControllerTests : ModulesTestBase
         Assert.Equal(("Ann", Me), (Modules.fbName, Modules.fbID));
         Assert.Equal(network.PictureAddress(Me), Modules.fbLinkAvatar);
         Assert.Equal(2, log.Count(l => l == "FB is logged in"));
-        Assert.Equal(["login Ann", "GET /me?fields=first_name", "login Ann", "GET /me?fields=first_name"], network.Calls);
+        Assert.Equal(["login Ann", "GET /me?fields=first_name", "invites 17", "login Ann", "GET /me?fields=first_name", "invites 17"], network.Calls);
     }
 
     [Fact]
@@ -139,5 +139,109 @@ public sealed class FacebookControllerTests : ModulesTestBase
         Assert.Equal([network.SharePageAddress(Me), network.SharePageAddress(Me)], Application.OpenedUrls);
         Assert.Equal(1, Modules.listHeroUnlock.Count(h => h == Modules.codeHeroReward));
         Assert.True(FacebookController.CheckReceivedFB());
+    }
+
+    [Theory]
+    [InlineData(5000, """{"data":[{"id":"b1","name":"Bo"},{"id":"c1","name":"Cy"}]}""", 17, 600, 4400)]
+    [InlineData(500, """{"data":[{"id":"b1","name":"Bo"},{"id":"c1","name":"Cy"},{"id":"d1","name":"Di"}]}""", 2, 500, 0)]
+    [InlineData(5000, """{"data":[{"id":"b1"},7,"x"]}""", 17, 300, 4700)]
+    [InlineData(5000, """{"data":[]}""", 17, 0, 5000)]
+    [InlineData(5000, "not json", 17, 0, 5000)]
+    public void AcceptedInvitationsPayTheirCoinsWithinTheDaysAllowance(int allowance, string answer, int asked, int paid, int left)
+    {
+        network.IsLoggedIn = true;
+        network.Invites.Enqueue(new(null, answer));
+        (Modules.totalCoin, Modules.coinMaxInvite) = (50, allowance);
+
+        facebook.ClaimInvites();
+
+        Assert.Equal("invites " + asked, network.Calls.Single());
+        Assert.Equal((50 + paid, left), (Modules.totalCoin, Modules.coinMaxInvite));
+        Assert.Equal(paid > 0 ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : "?", Store.GetString(SaveKeys.SaveCheckInviteFB, "?"));
+        Assert.Equal(paid > 0, facebook.lastInviteReward is { Coins: var coins } && coins == paid);
+    }
+
+    [Fact]
+    public void NoInvitationIsAskedForWithoutAnAccountOrAllowanceAndAFailedClaimPaysNothing()
+    {
+        Modules.coinMaxInvite = 5000;
+        facebook.ClaimInvites(); // logged out
+        network.IsLoggedIn = true;
+        Modules.coinMaxInvite = 0;
+        facebook.ClaimInvites();
+        Assert.Empty(network.Calls);
+
+        Modules.coinMaxInvite = 5000;
+        network.Invites.Enqueue(GraphAnswer.Failed("503 Unavailable", 503));
+        facebook.ClaimInvites();
+        Assert.Equal(5000, Modules.coinMaxInvite);
+        Assert.Contains("503 Unavailable", log);
+    }
+
+    [Fact]
+    public void AClaimStillOutIsNotAskedTwiceSoNoFriendIsHandedOutUnpaid()
+    {
+        network.IsLoggedIn = true;
+        network.HoldClaims = true;
+        Modules.coinMaxInvite = 600;
+
+        facebook.ClaimInvites();
+        facebook.ClaimInvites();
+        Assert.Equal(["invites 2"], network.Calls);
+
+        network.HeldClaims[0].SetResult(new(null, """{"data":[{"id":"b1","name":"Bo"}]}"""));
+        World.RunFrames(1);
+        facebook.ClaimInvites();
+        Assert.Equal(["invites 2", "invites 1"], network.Calls);
+        Assert.Equal(300, Modules.coinMaxInvite);
+    }
+
+    [Theory]
+    [InlineData(404, "No one has this code.")]
+    [InlineData(400, "This is your own code.")]
+    [InlineData(409, "Already your friend.")]
+    [InlineData(429, "Too many codes tried. Wait a minute.")]
+    [InlineData(0, "The friends service does not answer. Try again later.")]
+    [InlineData(503, "The friends service does not answer. Try again later.")]
+    public void ARefusedFriendCodeSaysWhy(int status, string shown)
+    {
+        network.IsLoggedIn = true;
+        network.Answers["friend KX7M2QPA"] = GraphAnswer.Failed(status + " refused", status);
+        (bool Added, string Line)? heard = null;
+
+        facebook.AddFriend(" KX7M2QPA ", (added, line) => heard = (added, line));
+
+        Assert.Equal((false, shown), heard);
+    }
+
+    [Fact]
+    public void AnAddedFriendIsNamedAndAShownFriendsListIsReadAgain()
+    {
+        network.IsLoggedIn = true;
+        network.Answers["friend KX7M2QPA"] = new(null, """{"id":"b1","first_name":"Bo"}""");
+        network.Answers[FacebookController.FriendsPath] = new(null, """{"data":[]}""");
+        facebook.panelListFriend = World.Create("ListTopFriend");
+        facebook.panelGetInfo = World.Create("ListShown");
+        (bool Added, string Line)? heard = null;
+
+        facebook.AddFriend("KX7M2QPA", (added, line) => heard = (added, line));
+
+        Assert.Equal((true, "Friend added: " + Zarnell.Engine.UI.BidiIsolate.Wrap("Bo")), heard);
+        Assert.Equal(["friend KX7M2QPA", "GET " + FacebookController.FriendsPath], network.Calls);
+    }
+
+    [Fact]
+    public void InvitingOpensTheInvitePageOnceLoggedInAndTheLogInBefore()
+    {
+        int loginsOpened = 0;
+        facebook.openLogin = () => loginsOpened++;
+
+        facebook.ClickInviteFB();
+        Assert.Equal((1, 0), (loginsOpened, Application.OpenedUrls.Count));
+
+        network.IsLoggedIn = true;
+        facebook.ClickInviteFB();
+        Assert.Equal([network.InvitePageAddress(Me)], Application.OpenedUrls);
+        Assert.Equal(1, loginsOpened);
     }
 }

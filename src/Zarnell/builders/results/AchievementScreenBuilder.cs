@@ -86,6 +86,9 @@ public static class AchievementScreenBuilder
 
         var listPoint = new Vector3(0f, -30f, 0f);
         (page.pointListFriend, page.pointListCountry, page.pointListWorld, page.pointListMultiplayer) = (listPoint, listPoint, listPoint, listPoint);
+
+        // The friends list starts below the player's own row.
+        page.pointListFriend = new Vector3(0f, -42f, 0f);
         page.listTempFriend = LeaderboardListBuilder.Build(world, "ListTopFriend", templates, ListSize);
         page.listTempCountry = LeaderboardListBuilder.Build(world, "ListTopCountry", templates, ListSize);
         page.listTempWorld = LeaderboardListBuilder.Build(world, "ListTopWorld", templates, ListSize);
@@ -98,6 +101,7 @@ public static class AchievementScreenBuilder
 
         BuildPlayerRow(world, page.parentListFriend.Transform, page);
         BuildLogin(world, page.parentListFriend.Transform, page);
+        BuildAddFriend(world, page.parentListFriend.Transform, page);
 
         // The country table opens first: it needs no social login.
         page.parentListFriend.SetActive(false);
@@ -150,6 +154,21 @@ public static class AchievementScreenBuilder
             UiStyle.Dialog.Value, page, nameof(PageAchievement.ButtonLoginFacebook));
         page.textLoginFB = caption;
         page.panelFBLogin = panel.GameObject;
+    }
+
+    // Once logged in, the friends tab's header makes room at its right end for the button that adds a friend's code.
+    private static void BuildAddFriend(World world, Transform tab, PageAchievement page)
+    {
+        var header = tab.Find("Header")!;
+        var title = header.Find("TextTitle")!.GameObject.Get<UiRect>()!;
+        title.AnchoredPosition = new Vector2(-70f, 0f);
+        title.SizeDelta = new Vector2(TabCardSize.X - 200f, 42f);
+        var (button, caption) = UiKit.TextButton(world, "ButtonAddFriend", header, new Vector2(((TabCardSize.X - 30f) / 2f) - 76f, 0f), new Vector2(140f, 38f),
+            UiStyle.Dialog.Primary, page, nameof(PageAchievement.ButtonAddFriendClick));
+        caption.FontSize = 16;
+        page.textAddFriend = caption;
+        page.buttonAddFriend = button.GameObject;
+        button.GameObject.SetActive(false);
     }
 
     private static void BuildBottomButtons(World world, Transform canvas, PageAchievement page)

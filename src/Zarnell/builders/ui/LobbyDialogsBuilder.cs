@@ -140,6 +140,7 @@ public static class LobbyDialogsBuilder
         list.Viewport.GameObject.Add<RectMask>();
         lobby.contentRanking = list.Content.GameObject;
         var row = UiKit.ListRow(world, RankingRows.TemplateName, list.Content, RankingRowHeight, style.ListRow, 10f).GameObject;
+        UiKit.FocusableRow(row);
         UiKit.Text(world, "Index", row.Transform, new Vector2(-180f, 0f), new Vector2(40f, 36f), 19, style.TextMuted);
         var avatar = UiKit.Picture(world, "Avatar", row.Transform, new Vector2(-135f, 0f), 36f, GameIcons.AvatarNull);
         avatar.RaycastTarget = false;

@@ -6,7 +6,7 @@ using Zarnell.Screens;
 
 namespace Zarnell.Builders.Ui;
 
-/// <summary>The friends log-in dialog: a first-name field, a friend's-code field, the player's own code and the log-in button.</summary>
+/// <summary>The friends dialog: a first-name field, a friend's-code field, the player's own code, the answer to a typed code and the OK button.</summary>
 public static class LoginFriendsDialogBuilder
 {
     public static MessageLoginFriends Build(World world, Transform parent)
@@ -23,6 +23,8 @@ public static class LoginFriendsDialogBuilder
         message.textCode = UiKit.Text(world, "TextCode", dialog.Card.Transform, new Vector2(0f, top - 126f), new Vector2(360f, 30f), style.CaptionSize, style.BodyText, font: UiFonts.B);
         message.inputCode = Field(world, dialog.Card.Transform, "InputCode", top - 170f, limit: 12);
         message.textYourCode = UiKit.Text(world, "TextYourCode", dialog.Card.Transform, new Vector2(0f, top - 222f), new Vector2(360f, 30f), style.CaptionSize, style.TextMuted);
+        message.textStatus = UiKit.Text(world, "TextStatus", dialog.Card.Transform, new Vector2(0f, top - 268f), new Vector2(360f, 56f), style.CaptionSize, style.BodyText, font: UiFonts.B);
+        message.textStatus.Wrap = true;
         var (_, label) = UiKit.TextButton(world, "ButtonLogin", dialog.Card.Transform, new Vector2(0f, (-dialog.CardSize.Y / 2f) + 60f),
             new Vector2(260f, 56f), style.Primary, message, nameof(MessageLoginFriends.ButtonLoginClick));
         message.textButton = label;

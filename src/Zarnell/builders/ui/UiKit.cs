@@ -311,4 +311,14 @@ public static class UiKit
         row.Add<LayoutElement>().PreferredHeight = height;
         return Rounded(row.Add<Image>(), band, radius);
     }
+
+    /// <summary>
+    /// Lets a read-only list row take the keys' focus (pressing it does nothing), so the keys and the d-pad can walk
+    /// the whole list and the list scrolls to the row the focus is on.
+    /// </summary>
+    public static void FocusableRow(GameObject row)
+    {
+        var focus = row.Add<Button>();
+        focus.PressedColor = focus.NormalColor;
+    }
 }

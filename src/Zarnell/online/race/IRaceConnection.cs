@@ -61,4 +61,31 @@ public interface IRaceConnection : IDisposable
 
     /// <summary>The reports since the last take, oldest first.</summary>
     IReadOnlyList<RaceNotice> TakeNotices();
+
+    /// <summary>
+    /// In a lockstep (headless) run, calls of these names from the room (the echo of an own call to all included)
+    /// are held until the game awaits them (<see cref="AwaitCall"/>), so the start handshake lands at the same game
+    /// time however fast the network is. A window run holds nothing.
+    /// </summary>
+    void HoldUntilAwaited(IReadOnlyCollection<string> methods)
+    {
+    }
+
+    /// <summary>In lockstep: the frame waits until a held call of this name came (or the room is gone) and hands it over with the next notices.</summary>
+    void AwaitCall(string method)
+    {
+    }
+
+    /// <summary>In lockstep: the frame waits until the current room holds <paramref name="count"/> players (or is gone).</summary>
+    void AwaitPlayers(int count)
+    {
+    }
+
+    /// <summary>
+    /// In lockstep, once a frame while a race runs: tells the other device how far this one's race has run and waits
+    /// while this one is more than a step ahead, so neither device's run outpaces the other's on a busy machine.
+    /// </summary>
+    void KeepPace()
+    {
+    }
 }

@@ -46,6 +46,12 @@ public sealed class MessageFindOpponent : Script, IBackHandler
 
     public void CheckRooms()
     {
+        if (Race.InRoom && Race.PlayerCount < NetworkMagnager.MaxPlayers)
+        {
+            // A headless run waits here for the second player, so its count-down starts at the same game time however long that takes.
+            Race.AwaitPlayers(NetworkMagnager.MaxPlayers);
+        }
+
         if (Race.InRoom && Race.PlayerCount >= NetworkMagnager.MaxPlayers)
         {
             CancelDeferred(nameof(CheckRooms));

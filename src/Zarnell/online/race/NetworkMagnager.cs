@@ -61,10 +61,22 @@ public sealed class NetworkMagnager : Script
     /// <summary>The room being entered was asked for by the lobby (not the find dialog).</summary>
     private bool LobbyAsked => Lobby is { pendingRequest.Length: > 0 };
 
-    protected override void OnStart() => Modules.networkManager = GameObject;
+    /// <summary>The start handshake's calls, which a headless run holds until the step that waits for them.</summary>
+    private static readonly string[] HandshakeCalls = ["SendSyncServer", "SendSyncClient", "SendStartGame"];
+
+    protected override void OnStart()
+    {
+        Modules.networkManager = GameObject;
+        Race.HoldUntilAwaited(HandshakeCalls);
+    }
 
     protected override void OnFrame()
     {
+        if (Modules.startViewOnline)
+        {
+            Race.KeepPace();
+        }
+
         foreach (var notice in Race.TakeNotices())
         {
             Handle(notice);
@@ -164,6 +176,8 @@ public sealed class NetworkMagnager : Script
     {
         if (!Race.IsMaster)
         {
+            // The joiner's count-down is over too: the master's start comes next.
+            Race.AwaitCall("SendSyncServer");
             return;
         }
 
@@ -171,6 +185,7 @@ public sealed class NetworkMagnager : Script
         syncWrite = Race.CreateObject(tranSyncServer);
         Stream(syncWrite, tranSyncServer, writing: true);
         Race.Call(RaceTarget.Others, "SendSyncServer");
+        Race.AwaitCall("SendSyncClient");
     }
 
     /// <summary>Sends this player's picture (JPEG) to the other, or says there is none.</summary>
@@ -267,6 +282,7 @@ public sealed class NetworkMagnager : Script
                 syncWrite = Race.CreateObject(tranSyncClient);
                 Stream(syncWrite, tranSyncClient, writing: true);
                 Race.Call(RaceTarget.Master, "SendSyncClient");
+                Race.AwaitCall("SendStartGame");
                 break;
             case "SendSyncClient" when Race.IsMaster:
                 syncRead = Race.FindCopy(tranSyncClient + "(Clone)");
@@ -274,6 +290,7 @@ public sealed class NetworkMagnager : Script
                 var seed = new byte[4];
                 BinaryPrimitives.WriteInt32LittleEndian(seed, GameServices.Current.Random.Next());
                 Race.Call(RaceTarget.All, "SendStartGame", seed);
+                Race.AwaitCall("SendStartGame");
                 break;
             case "SendStartGame":
                 StartRace(argument);

@@ -5,6 +5,7 @@ using Zarnell.Engine.UI;
 using Zarnell.Online;
 using Zarnell.Platform;
 using Zarnell.State;
+using Zarnell.Tests.Screens;
 using Zarnell.Tests.Screens.Results;
 using Zarnell.Tests.State;
 
@@ -244,6 +245,39 @@ public sealed class LobbyTests : RaceTestBase
         lobby.ButtonNetwork();
         Assert.True(lobby.panelRoom.ActiveSelf);
         Assert.False(lobby.panelRanking!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDownKeyWalksEveryRankingRowIntoView()
+    {
+        var table = string.Concat(Enumerable.Range(1, 14).Select(i => $"P{i};Null;{100 - i}\n"));
+        GameServices.Current = GameServices.Current with
+        {
+            Leaderboards = new AnsweringLeaderboardSource(new() { [ScoreTable.multiplayer] = table }),
+        };
+        var input = new TestInput();
+        World.Input.Source = input;
+        World.Input.SetScreenSize(540, 960);
+        lobby.ButtonRanking();
+        World.RunFrames(70);
+        var rows = lobby.contentRanking!.Transform.Children.Select(c => c.GameObject).Where(g => g.ActiveSelf).ToList();
+        var view = lobby.contentRanking.Transform.Parent!.GameObject.Get<UiRect>()!.ScreenRect;
+
+        var seen = new HashSet<GameObject>();
+        for (var i = 0; i < 60 && seen.Count < rows.Count; i++)
+        {
+            input.Hold(Engine.Input.Key.Down, true);
+            World.RunFrame(1f / 60f);
+            input.Hold(Engine.Input.Key.Down, false);
+            World.RunFrame(1f / 60f);
+            if (World.Ui.Focus.Current?.GameObject is { } row && rows.Contains(row) && seen.Add(row))
+            {
+                var r = row.Get<UiRect>()!.ScreenRect;
+                Assert.True(r.Y >= view.Y - 0.5f && r.Top <= view.Top + 0.5f, $"row {rows.IndexOf(row)} focused out of view");
+            }
+        }
+
+        Assert.Equal(rows.Count, seen.Count);
     }
 
     [Fact]

@@ -70,6 +70,40 @@ public sealed class SignalRRaceConnectionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task InLockstepAHeldCallWaitsForItsAwaitAndThePaceWordNeverReachesTheGame()
+    {
+        double gameTime = 0;
+        var pacing = new RequestPacing(() => gameTime, lockstep: true);
+        using var master = new SignalRRaceConnection(address, pacing);
+        using var joiner = new SignalRRaceConnection(address, pacing);
+        joiner.HoldUntilAwaited(["SendSyncServer"]);
+        var joinerNotices = new List<RaceNotice>();
+
+        master.Connect("v1.0", "Ann");
+        joiner.Connect("v1.0", "Bob");
+        gameTime = 1;
+        Assert.True(master.IsConnected && joiner.IsConnected);
+        master.CreateRoom(null, 2);
+        gameTime = 2;
+        Assert.True(master.InRoom);
+        joiner.JoinRandomRoom();
+        gameTime = 3;
+        Assert.Equal((true, 2), (joiner.InRoom, joiner.PlayerCount));
+
+        // The pace word and a held call go first, an ordinary call last: once that one is here, all three came.
+        master.KeepPace();
+        gameTime = 3.6;
+        master.KeepPace();
+        master.Call(RaceTarget.Others, "SendSyncServer");
+        master.Call(RaceTarget.Others, "SendJoinRoom", [1]);
+        await Until(() => Took(joiner, joinerNotices, RaceNoticeKind.Call));
+        Assert.Equal(["SendJoinRoom"], joinerNotices.Where(n => n.Kind == RaceNoticeKind.Call).Select(n => n.Method));
+
+        joiner.AwaitCall("SendSyncServer");
+        Assert.Equal(["SendSyncServer"], joiner.TakeNotices().Select(n => n.Method));
+    }
+
+    [Fact]
     public async Task TheLobbysRequestsMeetTheRelaysRoomRules()
     {
         using var ann = new SignalRRaceConnection(address);

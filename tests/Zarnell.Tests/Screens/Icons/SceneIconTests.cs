@@ -67,7 +67,8 @@ public sealed class SceneIconTests : MainScreenTestBase
 
         var plainSquares = images.Where(i => i.Sprite == null && !Plain.Contains(i.GameObject.Name)).Select(Path).ToList();
         Assert.True(plainSquares.Count == 0, string.Join("\n", plainSquares));
-        var iconsWithoutPicture = images.Where(i => IsIcon(i.GameObject.Name) && i.Sprite?.Picture == null).Select(Path).ToList();
+        // A row's picture still to come is covered by its blank face, which shows a picture of its own.
+        var iconsWithoutPicture = images.Where(i => IsIcon(i.GameObject.Name) && i.Sprite?.Picture == null && !CoveredWhileLoading(i)).Select(Path).ToList();
         Assert.True(iconsWithoutPicture.Count == 0, string.Join("\n", iconsWithoutPicture));
         Assert.Contains(images, i => i.GameObject.Name == "Icon" && i.Sprite == GameIcons.Jetpack);
         Assert.Contains(images, i => i.GameObject.Name == "Icon" && i.Sprite == GameIcons.ScoreBooster);
@@ -82,6 +83,9 @@ public sealed class SceneIconTests : MainScreenTestBase
         TypeItems.xpoint => 4,
         _ => 5,
     };
+
+    private static bool CoveredWhileLoading(Image image) =>
+        image.Transform.Find("AvatarWait")?.GameObject is { ActiveSelf: true } face && face.Get<Image>()?.Sprite?.Picture != null;
 
     private static bool IsIcon(string name) => name.StartsWith("Icon", StringComparison.Ordinal) || name == "Avatar";
 

@@ -22,6 +22,11 @@ public sealed class SwipeRecognitionTests
     [InlineData(1080, 1920, 60, 109f, 0f, SwipeDirection.Right)]
     [InlineData(1080, 1920, 60, 0f, 115f, SwipeDirection.None)]
     [InlineData(1080, 1920, 60, 0f, 116f, SwipeDirection.Up)]
+    // A landscape window scales both axes by its height: 1080 / 800 = 1.35 (48 → 64.8), not 2560 / 480 across.
+    [InlineData(2560, 1080, 60, 64f, 0f, SwipeDirection.None)]
+    [InlineData(2560, 1080, 60, 66f, 0f, SwipeDirection.Right)]
+    [InlineData(2560, 1080, 60, -66f, 0f, SwipeDirection.Left)]
+    [InlineData(2560, 1080, 60, 0f, 66f, SwipeDirection.Up)]
     // Sensitivity moves the thresholds: 0 → 60, 100 → 40 reference pixels.
     [InlineData(480, 800, 0, 55f, 0f, SwipeDirection.None)]
     [InlineData(480, 800, 100, 41f, 0f, SwipeDirection.Right)]
@@ -48,15 +53,17 @@ public sealed class SwipeRecognitionTests
         Assert.Equal(expected, SwipeRecognition.Threshold(50f, sensitivity));
 
     [Theory]
-    [InlineData(480f, 5f, true)]
-    [InlineData(480f, 10f, true)]
-    [InlineData(480f, 15f, false)]
-    [InlineData(1080f, 15f, true)] // 10 reference pixels are 22.5 here
-    [InlineData(1080f, 23f, false)]
-    public void ASecondTapMustLandWithinTenReferencePixels(float screenWidth, float apart, bool expected) =>
-        Assert.Equal(expected, SwipeRecognition.IsSecondTap(new Vector2(100f, 100f), new Vector2(100f + apart, 100f), screenWidth, 480f));
+    [InlineData(480f, 800f, 5f, true)]
+    [InlineData(480f, 800f, 10f, true)]
+    [InlineData(480f, 800f, 15f, false)]
+    [InlineData(1080f, 1920f, 15f, true)] // 10 reference pixels are 22.5 here
+    [InlineData(1080f, 1920f, 23f, false)]
+    [InlineData(2560f, 1080f, 13f, true)] // landscape: 10 × 1080 / 800 = 13.5
+    [InlineData(2560f, 1080f, 20f, false)]
+    public void ASecondTapMustLandWithinTenReferencePixels(float screenWidth, float screenHeight, float apart, bool expected) =>
+        Assert.Equal(expected, SwipeRecognition.IsSecondTap(new Vector2(100f, 100f), new Vector2(100f + apart, 100f), new Vector2(screenWidth, screenHeight), Reference));
 
     [Fact]
     public void NoTapWaitingIsFarFromEveryPointOnTheScreen() =>
-        Assert.False(SwipeRecognition.IsSecondTap(SwipeRecognition.NoTap, Vector2.Zero, 4000f, 480f));
+        Assert.False(SwipeRecognition.IsSecondTap(SwipeRecognition.NoTap, Vector2.Zero, new Vector2(4000f, 8000f), Reference));
 }
