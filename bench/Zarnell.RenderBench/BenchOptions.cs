@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
+/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
 /// runs each measurement in a child process (<c>--run raw|ours</c>) so each has its own peak memory and window.
 /// </summary>
 internal sealed record BenchOptions
@@ -37,6 +37,15 @@ internal sealed record BenchOptions
     /// <summary>With <see cref="Game"/>: draw every renderer, seen or not (to compare with the culled frame).</summary>
     public bool NoCulling { get; init; }
 
+    /// <summary>With <see cref="Game"/>: leave out the hot-path warm-up the window host runs while loading (to compare first and last seconds).</summary>
+    public bool NoHotWarmup { get; init; }
+
+    /// <summary>With <see cref="Game"/>: the scene's resolution as a fraction of the window's (default: as the game window picks).</summary>
+    public float? SceneScale { get; init; }
+
+    /// <summary>With <see cref="Game"/>: after the raw redraw, time its parts alone (present, the 3D draws without fill, the UI).</summary>
+    public bool Breakdown { get; init; }
+
     /// <summary>Set in a child: which loop to measure.</summary>
     public string? Run { get; init; }
 
@@ -66,6 +75,18 @@ internal sealed record BenchOptions
                 continue;
             }
 
+            if (args[i] == "--breakdown")
+            {
+                options = options with { Breakdown = true };
+                continue;
+            }
+
+            if (args[i] == "--no-hot-warmup")
+            {
+                options = options with { NoHotWarmup = true };
+                continue;
+            }
+
             if (args[i] == "--no-culling")
             {
                 options = options with { NoCulling = true };
@@ -76,6 +97,7 @@ internal sealed record BenchOptions
             options = args[i] switch
             {
                 "--size" => options with { Sizes = [ParseSize(value)] },
+                "--scene-scale" => options with { SceneScale = (float)Positive(double.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--seconds" => options with { Seconds = Positive(double.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--warmup" => options with { WarmupFrames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--rounds" => options with { Rounds = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
@@ -83,7 +105,7 @@ internal sealed record BenchOptions
                 "--msaa" => options with { Antialiasing = value is "on" || (value is "off" ? false : throw new ArgumentException("--msaa is on or off")) },
                 "--run" => options with { Run = value is "raw" or "ours" or "game" or "startup" ? value : throw new ArgumentException("--run is raw, ours, game or startup") },
                 "--frames" => options with { Frames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
-                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
+                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
             };
             i++;
         }

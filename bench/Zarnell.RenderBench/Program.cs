@@ -27,7 +27,7 @@ if (options.Run != null)
     var result = options.Run switch
     {
         "raw" => RawRun.Run(width, height, options.WarmupFrames, options.Seconds),
-        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing, options.Allocations, !options.NoCulling),
+        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing, options.Allocations, !options.NoCulling, !options.NoHotWarmup, options.SceneScale, options.Breakdown),
         _ => OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot),
     };
     Console.WriteLine("RESULT " + JsonSerializer.Serialize(result));
@@ -86,7 +86,7 @@ static void GameTable(BenchOptions options)
 {
     var inv = CultureInfo.InvariantCulture;
     var frames = (int)(options.Seconds * 60);
-    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}{(options.NoCulling ? ", no culling" : string.Empty)}; medians of {options.Rounds} rounds, raw = the last frame redrawn by a plain loop"));
+    Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}{(options.NoCulling ? ", no culling" : string.Empty)}{(options.NoHotWarmup ? ", no hot-path warm-up" : string.Empty)}{(options.SceneScale is { } fixedScale ? $", scene at {fixedScale} of the window" : string.Empty)}; medians of {options.Rounds} rounds, raw = the last frame redrawn by a plain loop"));
     Console.WriteLine("| size | fps | raw fps | game/raw frame time | first / last 10 s fps | update ms | draw + present ms | peak MB | bytes/frame | gen-0 GCs/min | 3D draw calls (last frame) |");
     Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |");
     foreach (var (width, height) in options.Sizes)
@@ -97,7 +97,7 @@ static void GameTable(BenchOptions options)
             var shot = options.Screenshot == null || round > 0
                 ? string.Empty
                 : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
-            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{shot}")));
+            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{(options.NoHotWarmup ? " --no-hot-warmup" : string.Empty)}{(options.Breakdown ? " --breakdown" : string.Empty)}{(options.SceneScale is { } scale ? $" --scene-scale {scale}" : string.Empty)}{shot}")));
             Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps, raw {runs[^1].RawFps:F1} fps, {runs[^1].PeakWorkingSet / 1048576.0:F0} MB"));
         }
 

@@ -75,6 +75,95 @@ internal static unsafe class RawFrameRedraw
         return result;
     }
 
+    /// <summary>
+    /// Where the recorded frame's time goes, each part drawn alone for <paramref name="seconds"/>: presenting an
+    /// empty frame; the 3D draws into a target a tenth of the scene's size each way (1 % of its pixels, so what is
+    /// left is the cost of the draws themselves, not of filling pixels); the UI quads. Milliseconds per frame.
+    /// </summary>
+    public const int SmallMesh = 100;
+
+    /// <summary>From the last <see cref="Breakdown"/>: the draws of meshes of at most <see cref="SmallMesh"/> triangles, and their cost without fill.</summary>
+    public static int SmallDraws { get; private set; }
+
+    public static double SmallDrawsMilliseconds { get; private set; }
+
+    public static (double Present, double DrawsWithoutFill, double Ui) Breakdown(FrameRecording frame, double seconds)
+    {
+        var shader = new SceneShader();
+        var material = RL.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        var (sceneWidth, sceneHeight) = frame.SceneSize;
+        var tiny = RL.LoadRenderTexture(System.Math.Max(1, sceneWidth / 10), System.Math.Max(1, sceneHeight / 10));
+        double Time(Action part)
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                part();
+            }
+
+            var frames = 0;
+            var start = Stopwatch.GetTimestamp();
+            var until = start + (long)(seconds * Stopwatch.Frequency);
+            while (Stopwatch.GetTimestamp() < until && !RL.WindowShouldClose())
+            {
+                part();
+                frames++;
+            }
+
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds / System.Math.Max(1, frames);
+        }
+
+        var present = Time(() =>
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(Color.Black);
+            RL.EndDrawing();
+        });
+        var draws = Time(() =>
+        {
+            RL.BeginTextureMode(tiny);
+            DrawScene(frame, shader, ref material, tiny.Texture.Width, tiny.Texture.Height);
+            RL.EndTextureMode();
+            RL.BeginDrawing();
+            RL.ClearBackground(Color.Black);
+            RL.EndDrawing();
+        });
+        // The same draws without the big meshes: what a draw costs apart from its vertices.
+        var kept = frame.Views.Select(v => v.Draws.ToList()).ToList();
+        foreach (var view in frame.Views)
+        {
+            view.Draws.RemoveAll(d => d.Mesh.TriangleCount > SmallMesh);
+        }
+
+        SmallDraws = frame.Views.Sum(v => v.Draws.Count);
+        var small = Time(() =>
+        {
+            RL.BeginTextureMode(tiny);
+            DrawScene(frame, shader, ref material, tiny.Texture.Width, tiny.Texture.Height);
+            RL.EndTextureMode();
+            RL.BeginDrawing();
+            RL.ClearBackground(Color.Black);
+            RL.EndDrawing();
+        }) - present;
+        for (var i = 0; i < kept.Count; i++)
+        {
+            frame.Views[i].Draws.Clear();
+            frame.Views[i].Draws.AddRange(kept[i]);
+        }
+
+        SmallDrawsMilliseconds = small;
+        var ui = Time(() =>
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(Color.Black);
+            DrawUi(frame);
+            RL.EndDrawing();
+        });
+        RL.UnloadRenderTexture(tiny);
+        shader.Dispose();
+        return (present, draws - present, ui - present);
+    }
+
     private static void DrawScene(FrameRecording frame, SceneShader shader, ref Material material, int width, int height)
     {
         foreach (var view in frame.Views)

@@ -72,6 +72,7 @@ public sealed class HostSession : IDisposable
             Application = application,
             Advertising = ads,
             Notifications = reminders,
+            Preparation = options.Headless ? PlayPreparation.None : PlayPreparation.Window,
         };
         context = new HostContext(World, options, seed, services);
         content.Register(context);

@@ -17,6 +17,8 @@ namespace Zarnell.Engine;
 public sealed class World
 {
     private static World? current;
+    [ThreadStatic]
+    private static int frameDepth;
     private readonly List<(GameObject Target, double Due)> delayedDestroys = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
@@ -88,6 +90,25 @@ public sealed class World
     /// then <paramref name="render"/>; then a requested scene load.
     /// </summary>
     public void RunFrame(float realDelta, Action? render = null)
+    {
+        // A frame run from inside another world's frame (a private warm-up world) hands "current" back after it.
+        var outer = frameDepth > 0 ? current : null;
+        frameDepth++;
+        try
+        {
+            RunFrameSteps(realDelta, render);
+        }
+        finally
+        {
+            frameDepth--;
+            if (outer != null)
+            {
+                current = outer;
+            }
+        }
+    }
+
+    private void RunFrameSteps(float realDelta, Action? render)
     {
         current = this;
         Clock.BeginFrame(realDelta);

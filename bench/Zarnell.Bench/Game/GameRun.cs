@@ -44,7 +44,8 @@ public sealed class GameRun : IDisposable
     /// Builds the game in <paramref name="world"/> and brings it to the first frame of play; the swipes go on for
     /// <paramref name="playSeconds"/>. A window host passes its own world (it then runs the frames itself).
     /// </summary>
-    public static GameRun Start(World world, double playSeconds, int seed = 7)
+    /// <param name="preparation">What the host does around loading (the window host's warm-up and compaction); none by default, as headless.</param>
+    public static GameRun Start(World world, double playSeconds, int seed = 7, PlayPreparation? preparation = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("zarnell-bench-").FullName;
         GameComposition.Compose(world, new GameServices
@@ -53,6 +54,7 @@ public sealed class GameRun : IDisposable
             Device = new BenchDevice(),
             Random = new Random(seed),
             Application = new RecordingApplication(world.RequestQuit),
+            Preparation = preparation ?? PlayPreparation.None,
         });
         var start = Stopwatch.GetTimestamp();
         world.Scenes.LoadNow(GameComposition.StartScene);

@@ -4,9 +4,9 @@ using Zarnell.Engine.UI;
 namespace Zarnell.Engine.Raylib.UI;
 
 /// <summary>
-/// Shaped lines per label. The label hands out the same layout object until something about it changes; a new
-/// layout (it moved, scrolled, or its text changed) reshapes only the lines whose runs differ, so a scrolling
-/// list costs no shaping. Labels not drawn for <see cref="IdleFrames"/> frames are forgotten. A line wrapped out of
+/// Shaped lines per label. The label fills its one layout again when something about it changes (its version
+/// grows); a refilled layout (it moved, scrolled, or its text changed) reshapes only the lines whose runs differ, so
+/// a scrolling list costs no shaping. Labels not drawn for <see cref="IdleFrames"/> frames are forgotten. A line wrapped out of
 /// a paragraph with right-to-left text is shaped with the rest of its paragraph as bidi context, so its levels are
 /// the paragraph's (an isolate begun on the line before still holds its characters left to right).
 /// </summary>
@@ -33,7 +33,7 @@ internal sealed class LabelShapeCache(TextShaper shaper)
         }
 
         entry.LastFrame = frame;
-        if (ReferenceEquals(entry.Source, layout))
+        if (ReferenceEquals(entry.Source, layout) && entry.SourceVersion == layout.Version)
         {
             return entry;
         }
@@ -41,6 +41,7 @@ internal sealed class LabelShapeCache(TextShaper shaper)
         var font = layout.Font ?? RaylibTextMeasurer.DefaultFont;
         var sameFont = entry.Font == font && entry.FontSize == layout.FontSize;
         entry.Source = layout;
+        entry.SourceVersion = layout.Version;
         entry.Font = font;
         entry.FontSize = layout.FontSize;
         var lines = layout.Lines;
@@ -59,7 +60,7 @@ internal sealed class LabelShapeCache(TextShaper shaper)
             }
 
             var shaped = entry.Lines[i];
-            shaped.Runs = runs;
+            shaped.Keep(runs);
             shaped.Context = contexts[i];
             Shape(runs, font, layout.FontSize, contexts[i], shaped.Layout);
         }

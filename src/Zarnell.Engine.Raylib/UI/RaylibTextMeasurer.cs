@@ -6,9 +6,9 @@ namespace Zarnell.Engine.Raylib.UI;
 
 /// <summary>
 /// Label metrics from the same shaper that draws the text, so lines break where the drawn text ends; the break
-/// opportunities are the shaper's too (ICU's, by the font's language). Widths are cached per (font, size, text);
-/// the cache holds at most <see cref="Capacity"/> texts and starts over when full (labels measure the same few
-/// words again and again, so a refill is rare and cheap). Needs no window.
+/// opportunities are the shaper's too (ICU's, by the font's language). Widths are cached per (font, size, text)
+/// (<see cref="TextWidthCache"/>); the cache holds at most <see cref="Capacity"/> texts and starts over when full
+/// (labels measure the same few words again and again, so a refill is rare and cheap). Needs no window.
 /// </summary>
 public sealed class RaylibTextMeasurer : ITextMeasurer
 {
@@ -20,59 +20,29 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
 
     private readonly TextShaper shaper;
     private readonly TextLayout scratch = new();
-    private readonly Dictionary<(EngineFont Font, float Size), Dictionary<string, float>> widths = [];
-    private int count;
+    private readonly TextWidthCache widths;
 
     public RaylibTextMeasurer(TextShaper shaper, int capacity = 8192)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         this.shaper = shaper;
-        Capacity = capacity;
+        widths = new TextWidthCache(capacity);
     }
 
-    public int Capacity { get; }
+    public int Capacity => widths.Capacity;
 
     /// <summary>Texts measured and kept.</summary>
-    public int CachedCount => count;
+    public int CachedCount => widths.Count;
 
     /// <summary>Layouts shaped to answer measurements (the cache's misses).</summary>
     public long ShapeCount { get; private set; }
 
-    public float MeasureWidth(ReadOnlySpan<char> text, EngineFont? font, float fontSize)
-    {
-        if (text.IsEmpty || !(fontSize > 0f))
-        {
-            return 0f;
-        }
+    public float MeasureWidth(ReadOnlySpan<char> text, EngineFont? font, float fontSize) =>
+        Measure(text, null, font, fontSize);
 
-        font ??= DefaultFont;
-        if (!widths.TryGetValue((font, fontSize), out var bySize))
-        {
-            bySize = new Dictionary<string, float>(StringComparer.Ordinal);
-            widths[(font, fontSize)] = bySize;
-        }
-
-        var lookup = bySize.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (lookup.TryGetValue(text, out var width))
-        {
-            return width;
-        }
-
-        var key = text.ToString();
-        width = Shape(key, font, fontSize);
-        if (count >= Capacity)
-        {
-            // Animated scales make many sizes: drop those too, not only their texts.
-            widths.Clear();
-            bySize.Clear();
-            widths[(font, fontSize)] = bySize;
-            count = 0;
-        }
-
-        bySize[key] = width;
-        count++;
-        return width;
-    }
+    /// <summary>As the span's width; a text that is all of <paramref name="text"/> is shaped without a copy.</summary>
+    public float MeasureWidth(string text, int start, int length, EngineFont? font, float fontSize) =>
+        Measure(text.AsSpan(start, length), start == 0 && length == text.Length ? text : null, font, fontSize);
 
     public float LineHeight(EngineFont? font, float fontSize)
     {
@@ -82,6 +52,24 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
 
     public void FindLineBreaks(string text, EngineFont? font, Span<LineBreak> breaks) =>
         shaper.FindLineBreaks(text, font ?? DefaultFont, breaks);
+
+    private float Measure(ReadOnlySpan<char> text, string? whole, EngineFont? font, float fontSize)
+    {
+        if (text.IsEmpty || !(fontSize > 0f))
+        {
+            return 0f;
+        }
+
+        font ??= DefaultFont;
+        if (widths.TryGet(text, font, fontSize, out var width))
+        {
+            return width;
+        }
+
+        width = Shape(whole ?? text.ToString(), font, fontSize);
+        widths.Add(text, font, fontSize, width);
+        return width;
+    }
 
     private float Shape(string text, EngineFont font, float size)
     {

@@ -8,6 +8,9 @@ internal sealed class ShapedLabel
 {
     public LabelLayout? Source { get; set; }
 
+    /// <summary>The source's version these lines were shaped from (the label refills its layout in place).</summary>
+    public int SourceVersion { get; set; }
+
     public EngineFont? Font { get; set; }
 
     public float FontSize { get; set; }

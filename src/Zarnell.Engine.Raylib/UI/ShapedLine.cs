@@ -9,7 +9,20 @@ namespace Zarnell.Engine.Raylib.UI;
 /// </summary>
 internal sealed class ShapedLine
 {
-    public IReadOnlyList<PlacedRun> Runs { get; set; } = [];
+    // A copy: the label refills its lines' runs in place, and what they held must still be there to compare with.
+    private readonly List<PlacedRun> runs = [];
+
+    public IReadOnlyList<PlacedRun> Runs => runs;
+
+    /// <summary>Remembers the runs this line is shaped from.</summary>
+    public void Keep(IReadOnlyList<PlacedRun> source)
+    {
+        runs.Clear();
+        for (var i = 0; i < source.Count; i++)
+        {
+            runs.Add(source[i]);
+        }
+    }
 
     /// <summary>The rest of the line's paragraph it was shaped with.</summary>
     public BidiContext Context { get; set; }

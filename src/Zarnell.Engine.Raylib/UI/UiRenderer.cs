@@ -31,6 +31,7 @@ public sealed class UiRenderer : IDisposable
     private readonly CaretBlink blink = new();
     private readonly List<Vector2> fan = [];
     private readonly HashSet<uint> clamped = [];
+    private VertexColorizer? colorizeCorners; // made once: a method group makes a new delegate each time
     private Vector2[] screenPoints = new Vector2[64];
     private Vector2[] uvs = new Vector2[64];
     private long frame;
@@ -68,6 +69,9 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Label lines shaped since the start (stays put while labels do not change).</summary>
     public long LinesShaped => labels.LinesShaped;
+
+    /// <summary>Glyph atlas pages in use (each a texture of its own).</summary>
+    public int AtlasPages => atlas.PageCount;
 
     /// <summary>Makes the world's labels measure with this renderer's fonts.</summary>
     public void Install(World world) => world.Ui.TextMeasurer = Measurer;
@@ -245,7 +249,7 @@ public sealed class UiRenderer : IDisposable
                 if (corners is { } c)
                 {
                     colorizer.Aim(c, layout.Bounds, label.StateTint, origin, screenHeight);
-                    colorize = colorizer.Colorize;
+                    colorize = colorizeCorners ??= colorizer.Colorize;
                 }
 
                 atlas.Draw(text, origin, 1f, null, colorize);

@@ -26,6 +26,9 @@ public sealed class RaylibWindow : IDisposable
     private readonly SceneScale sceneScale = new();
     private readonly FullScreenToggle fullScreen = new();
     private readonly bool softwareRenderer;
+    private Action? drawFrame;
+    private World? drawnWorld;
+    private bool drawnLast;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -129,7 +132,8 @@ public sealed class RaylibWindow : IDisposable
                     textEntry.Update(world.Ui);
                 }
 
-                world.RunFrame(options.FixedFrameTime ? 1f / 60f : RL.GetFrameTime(), () => Draw(world, last));
+                (drawnWorld, drawnLast) = (world, last);
+                world.RunFrame(options.FixedFrameTime ? 1f / 60f : RL.GetFrameTime(), drawFrame ??= DrawFrame);
                 FramesRun++;
                 if (RL.IsKeyPressed(KeyboardKey.F11))
                 {
@@ -178,6 +182,9 @@ public sealed class RaylibWindow : IDisposable
         fonts.Dispose();
         RL.CloseWindow();
     }
+
+    // The frame's draw call, made once: a lambda over the loop's locals would be a new closure every frame.
+    private void DrawFrame() => Draw(drawnWorld!, drawnLast);
 
     private void Draw(World world, bool last)
     {

@@ -10,6 +10,13 @@ public interface ITextMeasurer
 {
     float MeasureWidth(ReadOnlySpan<char> text, Font? font, float fontSize);
 
+    /// <summary>
+    /// Width of <paramref name="length"/> characters of <paramref name="text"/> from <paramref name="start"/>: the
+    /// same as the span's, but a measurer that keeps what it measured can keep the string itself when it is all of it.
+    /// </summary>
+    float MeasureWidth(string text, int start, int length, Font? font, float fontSize) =>
+        MeasureWidth(text.AsSpan(start, length), font, fontSize);
+
     /// <summary>Distance between the tops of two lines at this size.</summary>
     float LineHeight(Font? font, float fontSize);
 

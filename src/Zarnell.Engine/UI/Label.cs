@@ -23,7 +23,11 @@ public sealed class Label : UiGraphic
     private float lineSpacing = 1f;
     private bool runsDirty = true;
     private int version;
-    private LabelLayout? cachedLayout;
+    private readonly List<TextRun> tinted = [];
+    private readonly LabelLayout layout = new();
+    private LabelLayout? measureLayout;
+    private string plainText = string.Empty;
+    private bool laidOut;
     private (int Version, ITextMeasurer? Measurer, float FontPixels, RectangleF Box, Color Tint) cachedKey;
 
     public string Text
@@ -104,6 +108,12 @@ public sealed class Label : UiGraphic
                     }
                 }
 
+                plainText = runs.Count switch
+                {
+                    0 => string.Empty,
+                    1 => runs[0].Text,
+                    _ => string.Concat(runs.Select(r => r.Text)),
+                };
                 runsDirty = false;
             }
 
@@ -112,7 +122,14 @@ public sealed class Label : UiGraphic
     }
 
     /// <summary>The text without markup.</summary>
-    public string PlainText => string.Concat(Runs.Select(r => r.Text));
+    public string PlainText
+    {
+        get
+        {
+            _ = Runs;
+            return plainText;
+        }
+    }
 
     /// <summary>Width of the widest line without wrapping, in reference units.</summary>
     public float PreferredWidth => LayoutAt(1f, default, wrapLines: false).MaxLineWidth;
@@ -130,20 +147,25 @@ public sealed class Label : UiGraphic
     /// <summary>Lines placed in the label's current screen rectangle.</summary>
     public LabelLayout GetLayout() => GetLayout(Space);
 
-    /// <summary>Lines placed for a space the caller already resolved (the draw list's).</summary>
+    /// <summary>
+    /// Lines placed for a space the caller already resolved (the draw list's). Always the label's one layout, filled
+    /// again when the label changed (its <see cref="LabelLayout.Version"/> grows).
+    /// </summary>
     public LabelLayout GetLayout(in UiSpace space)
     {
         var box = space.ScreenRect;
         var fontPixels = fontSize * space.PixelsPerUnit;
         var measurer = World.Ui.TextMeasurer;
         var key = (version, measurer, fontPixels, box, StateTint);
-        if (cachedLayout == null || cachedKey != key)
+        if (!laidOut || cachedKey != key)
         {
-            cachedLayout = TextLayouter.Layout(TintedRuns(), measurer, font, fontPixels, box, alignment, wrap, lineSpacing);
+            var source = TintedRuns();
+            TextLayouter.Layout(source, PlainText, measurer, font, fontPixels, box, alignment, wrap, lineSpacing, layout);
             cachedKey = key;
+            laidOut = true;
         }
 
-        return cachedLayout;
+        return layout;
     }
 
     /// <summary>Corner colours of the text bounds after the enabled vertex effects, or null when there are none.</summary>
@@ -182,8 +204,13 @@ public sealed class Label : UiGraphic
         return any;
     }
 
-    private LabelLayout LayoutAt(float fontScale, RectangleF box, bool wrapLines) =>
-        TextLayouter.Layout(Runs, World.Ui.TextMeasurer, font, fontSize * fontScale, box, alignment, wrapLines, lineSpacing);
+    // Sizes for layout groups: laid out into a second layout of the label's own, so asking allocates nothing once warm.
+    private LabelLayout LayoutAt(float fontScale, RectangleF box, bool wrapLines)
+    {
+        measureLayout ??= new LabelLayout();
+        TextLayouter.Layout(Runs, PlainText, World.Ui.TextMeasurer, font, fontSize * fontScale, box, alignment, wrapLines, lineSpacing, measureLayout);
+        return measureLayout;
+    }
 
     private IReadOnlyList<TextRun> TintedRuns()
     {
@@ -193,7 +220,7 @@ public sealed class Label : UiGraphic
             return source;
         }
 
-        var tinted = new List<TextRun>(source.Count);
+        tinted.Clear();
         foreach (var r in source)
         {
             tinted.Add(r with { Color = r.Color * StateTint });

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Zarnell.Engine.UI;
 
@@ -38,6 +37,11 @@ public static class RichText
         ["yellow"] = Color.FromHex("#FFFF00"),
     };
 
+    private static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> NamedBySpan = Named.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    [ThreadStatic]
+    private static Stack<Color>? openColors;
+
     private const string OpenTag = "<color=";
     private const string CloseTag = "</color>";
 
@@ -49,11 +53,27 @@ public static class RichText
     }
 
     /// <summary>Splits <paramref name="text"/> into runs of one colour each (adjacent runs of equal colour merged).</summary>
+    /// <remarks>
+    /// A text without markup is one run of the text itself, and a run keeps the string <paramref name="into"/> held
+    /// at its place when the characters are the same, so setting a label's changing number allocates nothing here.
+    /// </remarks>
     public static void Parse(string text, Color baseColor, List<TextRun> into)
     {
-        into.Clear();
-        var stack = new Stack<Color>();
-        var pending = new StringBuilder();
+        if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            into.Clear();
+            if (text.Length > 0)
+            {
+                into.Add(new TextRun(text, baseColor));
+            }
+
+            return;
+        }
+
+        var stack = openColors ??= new Stack<Color>();
+        stack.Clear();
+        var count = 0;
+        var pendingStart = 0;
         var current = baseColor;
         var i = 0;
         while (i < text.Length)
@@ -62,9 +82,10 @@ public static class RichText
             {
                 if (stack.Count > 0 && string.Compare(text, i, CloseTag, 0, CloseTag.Length, StringComparison.OrdinalIgnoreCase) == 0)
                 {
-                    Flush(pending, current, into);
+                    Flush(text, pendingStart, i, current, into, ref count);
                     current = stack.Pop();
                     i += CloseTag.Length;
+                    pendingStart = i;
                     continue;
                 }
 
@@ -73,20 +94,24 @@ public static class RichText
                     var end = text.IndexOf('>', i + OpenTag.Length);
                     if (end > 0 && TryColor(text.AsSpan(i + OpenTag.Length, end - i - OpenTag.Length), out var tagColor))
                     {
-                        Flush(pending, current, into);
+                        Flush(text, pendingStart, i, current, into, ref count);
                         stack.Push(current);
                         current = tagColor.WithAlpha(tagColor.A * baseColor.A);
                         i = end + 1;
+                        pendingStart = i;
                         continue;
                     }
                 }
             }
 
-            pending.Append(text[i]);
             i++;
         }
 
-        Flush(pending, current, into);
+        Flush(text, pendingStart, text.Length, current, into, ref count);
+        if (into.Count > count)
+        {
+            into.RemoveRange(count, into.Count - count);
+        }
     }
 
     /// <summary>A colour name or hex value as a tag accepts it.</summary>
@@ -101,9 +126,10 @@ public static class RichText
         if (value.Length > 0 && value[0] == '#')
         {
             var hex = value[1..];
-            if ((hex.Length == 6 || hex.Length == 8) && uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _))
+            if ((hex.Length == 6 || hex.Length == 8) && uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var packed))
             {
-                color = Color.FromHex(hex.ToString());
+                var rgba = hex.Length == 6 ? (packed << 8) | 0xFF : packed;
+                color = Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
                 return true;
             }
 
@@ -111,25 +137,36 @@ public static class RichText
             return false;
         }
 
-        return Named.TryGetValue(value.ToString(), out color);
+        return NamedBySpan.TryGetValue(value, out color);
     }
 
-    private static void Flush(StringBuilder pending, Color color, List<TextRun> into)
+    // Runs are filled in place: entries before count are this parse's, the rest still the last parse's.
+    private static void Flush(string text, int start, int end, Color color, List<TextRun> into, ref int count)
     {
-        if (pending.Length == 0)
+        if (end <= start)
         {
             return;
         }
 
-        if (into.Count > 0 && into[^1].Color == color)
+        var chars = text.AsSpan(start, end - start);
+        if (count > 0 && into[count - 1].Color == color)
         {
-            into[^1] = new TextRun(into[^1].Text + pending, color);
+            into[count - 1] = new TextRun(into[count - 1].Text + chars.ToString(), color);
+            return;
+        }
+
+        var run = count < into.Count && into[count].Text.AsSpan().SequenceEqual(chars)
+            ? into[count] with { Color = color }
+            : new TextRun(chars.ToString(), color);
+        if (count < into.Count)
+        {
+            into[count] = run;
         }
         else
         {
-            into.Add(new TextRun(pending.ToString(), color));
+            into.Add(run);
         }
 
-        pending.Clear();
+        count++;
     }
 }

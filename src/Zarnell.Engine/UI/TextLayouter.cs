@@ -10,22 +10,31 @@ namespace Zarnell.Engine.UI;
 /// where the measurer allows an emergency break, stepping back so that no line starts with a character that may not
 /// start one. Spaces at a wrapped line's end do not count toward its width.
 /// </summary>
+/// <remarks>
+/// The lines are filled into the label's own layout, and the pieces are character ranges of the text, so a relayout
+/// makes no strings except for a run that covers part of a colour run and differs from what its place held before.
+/// </remarks>
 internal static class TextLayouter
 {
-    public static LabelLayout Layout(
+    [ThreadStatic]
+    private static LineBuilder? builder;
+
+    /// <param name="text">The runs' texts joined.</param>
+    public static void Layout(
         IReadOnlyList<TextRun> runs,
+        string text,
         ITextMeasurer measurer,
         Font? font,
         float fontSize,
         RectangleF box,
         TextAlignment alignment,
         bool wrap,
-        float lineSpacing)
+        float lineSpacing,
+        LabelLayout into)
     {
         var lineHeight = measurer.LineHeight(font, fontSize) * lineSpacing;
-        var text = runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));
+        var lines = builder ??= new LineBuilder();
         var breaks = ArrayPool<LineBreak>.Shared.Rent(text.Length + 1);
-        List<(List<Piece> Pieces, float Width)> rawLines;
         try
         {
             var maxWidth = wrap ? box.Width : float.PositiveInfinity;
@@ -39,43 +48,126 @@ internal static class TextLayouter
                 measurer.FindLineBreaks(text, font, breaks.AsSpan(0, text.Length + 1));
             }
 
-            var builder = new LineBuilder(measurer, font, fontSize, maxWidth, text, runs, breaks);
-            rawLines = builder.Build();
+            lines.Build(measurer, font, fontSize, maxWidth, text, runs, breaks);
+            Place(lines, text, runs, box, alignment, lineHeight, font, fontSize, into);
         }
         finally
         {
             ArrayPool<LineBreak>.Shared.Return(breaks);
+            lines.Release();
         }
+    }
 
-        var lines = new List<TextLine>(rawLines.Count);
-        var total = rawLines.Count * lineHeight;
+    private static void Place(
+        LineBuilder built,
+        string text,
+        IReadOnlyList<TextRun> runs,
+        RectangleF box,
+        TextAlignment alignment,
+        float lineHeight,
+        Font? font,
+        float fontSize,
+        LabelLayout into)
+    {
+        into.Begin(font, fontSize, lineHeight, box);
+        var total = built.LineCount * lineHeight;
         var (hx, vy) = Factors(alignment);
         var top = box.Top - ((box.Height - total) * vy);
-        for (var i = 0; i < rawLines.Count; i++)
+        var pieces = built.Pieces;
+        var from = 0;
+        for (var i = 0; i < built.LineCount; i++)
         {
-            var (pieces, width) = rawLines[i];
+            var (to, width) = built.LineAt(i);
             var x = box.X + ((box.Width - width) * hx);
-            var placed = new List<PlacedRun>(pieces.Count);
+            var line = into.AddLine();
+            var placed = line.RunList;
+            var count = 0;
             var cursor = x;
-            foreach (var p in pieces)
+            var runStart = 0;
+            var runEnd = 0;
+            var runWidth = 0f;
+            var runColor = default(Color);
+            for (var p = from; p < to; p++)
             {
-                if (placed.Count > 0 && placed[^1].Color == p.Color)
+                var piece = pieces[p];
+                if (runEnd > runStart && runColor == piece.Color && runEnd == piece.Start)
                 {
-                    var last = placed[^1];
-                    placed[^1] = last with { Text = last.Text + p.Text, Width = last.Width + p.Width };
-                }
-                else
-                {
-                    placed.Add(new PlacedRun(p.Text, p.Color, cursor, p.Width));
+                    runEnd = piece.End;
+                    runWidth += piece.Width;
+                    continue;
                 }
 
-                cursor += p.Width;
+                if (runEnd > runStart)
+                {
+                    Put(placed, count, RunText(text, runs, runStart, runEnd, placed, count), runColor, cursor, runWidth);
+                    count++;
+                    cursor += runWidth;
+                }
+
+                (runStart, runEnd, runWidth, runColor) = (piece.Start, piece.End, piece.Width, piece.Color);
             }
 
-            lines.Add(new TextLine(placed, x, top - ((i + 1) * lineHeight), width, lineHeight));
+            if (runEnd > runStart)
+            {
+                Put(placed, count, RunText(text, runs, runStart, runEnd, placed, count), runColor, cursor, runWidth);
+                count++;
+            }
+
+            if (placed.Count > count)
+            {
+                placed.RemoveRange(count, placed.Count - count);
+            }
+
+            line.Place(x, top - ((i + 1) * lineHeight), width, lineHeight);
+            from = to;
         }
 
-        return new LabelLayout(lines, font, fontSize, lineHeight, box);
+        into.End();
+    }
+
+    private static void Put(List<PlacedRun> placed, int index, string text, Color color, float x, float width)
+    {
+        var run = new PlacedRun(text, color, x, width);
+        if (index < placed.Count)
+        {
+            placed[index] = run;
+        }
+        else
+        {
+            placed.Add(run);
+        }
+    }
+
+    /// <summary>
+    /// The string for [start, end) of the text: the text or one colour run's own string when it is all of it, else
+    /// what this place of the line held before when the characters are the same, else a new one.
+    /// </summary>
+    private static string RunText(string text, IReadOnlyList<TextRun> runs, int start, int end, List<PlacedRun> previous, int index)
+    {
+        var length = end - start;
+        if (start == 0 && length == text.Length)
+        {
+            return text;
+        }
+
+        var runStart = 0;
+        for (var i = 0; i < runs.Count && runStart <= start; i++)
+        {
+            var runText = runs[i].Text;
+            if (runStart == start && runText.Length == length)
+            {
+                return runText;
+            }
+
+            runStart += runText.Length;
+        }
+
+        if (index < previous.Count && previous[index].Text.AsSpan().SequenceEqual(text.AsSpan(start, length)))
+        {
+            return previous[index].Text;
+        }
+
+        return text.Substring(start, length);
     }
 
     private static bool FitsOnOneLine(string text, ITextMeasurer measurer, Font? font, float fontSize, float maxWidth)
@@ -88,7 +180,7 @@ internal static class TextLayouter
             }
         }
 
-        return !float.IsFinite(maxWidth) || measurer.MeasureWidth(text, font, fontSize) <= maxWidth + LineBuilder.Slack;
+        return !float.IsFinite(maxWidth) || measurer.MeasureWidth(text, 0, text.Length, font, fontSize) <= maxWidth + LineBuilder.Slack;
     }
 
     private static (float Horizontal, float Vertical) Factors(TextAlignment a) => a switch
@@ -104,29 +196,45 @@ internal static class TextLayouter
         _ => (1f, 1f),
     };
 
-    private readonly record struct Piece(string Text, Color Color, float Width, bool IsSpace);
+    /// <summary>[Start, End) of the text in one colour: a word, its spaces, or part of a word cut to fit.</summary>
+    private readonly record struct Piece(int Start, int End, Color Color, float Width, bool IsSpace);
 
-    private sealed class LineBuilder(
-        ITextMeasurer measurer,
-        Font? font,
-        float fontSize,
-        float maxWidth,
-        string text,
-        IReadOnlyList<TextRun> runs,
-        LineBreak[] breaks)
+    /// <summary>Greedy line filling; one per thread, its lists kept from one layout to the next.</summary>
+    private sealed class LineBuilder
     {
         public const float Slack = 0.01f;
 
-        private readonly List<(List<Piece> Pieces, float Width)> lines = [];
-        private List<Piece> current = [];
+        private readonly List<Piece> pieces = [];
+
+        // Per line: the end of its pieces in the piece list and its width without trailing spaces.
+        private readonly List<(int PieceEnd, float Width)> lines = [];
+        private ITextMeasurer measurer = HeadlessTextMeasurer.Instance;
+        private Font? font;
+        private float fontSize;
+        private float maxWidth;
+        private string text = string.Empty;
+        private IReadOnlyList<TextRun> runs = [];
+        private LineBreak[] breaks = [];
+        private int lineStart;
         private float width;
         private bool wrappedHere;
 
-        public List<(List<Piece> Pieces, float Width)> Build()
+        public List<Piece> Pieces => pieces;
+
+        public int LineCount => lines.Count;
+
+        public (int PieceEnd, float Width) LineAt(int index) => lines[index];
+
+        public void Build(ITextMeasurer measurer, Font? font, float fontSize, float maxWidth, string text, IReadOnlyList<TextRun> runs, LineBreak[] breaks)
         {
+            (this.measurer, this.font, this.fontSize, this.maxWidth, this.text, this.runs, this.breaks) =
+                (measurer, font, fontSize, maxWidth, text, runs, breaks);
+            pieces.Clear();
+            lines.Clear();
+            (lineStart, width, wrappedHere) = (0, 0f, false);
             if (text.Length == 0)
             {
-                return lines;
+                return;
             }
 
             var start = 0;
@@ -140,7 +248,12 @@ internal static class TextLayouter
             }
 
             EndLine();
-            return lines;
+        }
+
+        /// <summary>Lets go of the last layout's text, runs and measurer (the lists stay, for the next).</summary>
+        public void Release()
+        {
+            (measurer, font, text, runs, breaks) = (HeadlessTextMeasurer.Instance, null, string.Empty, [], []);
         }
 
         /// <summary>A stretch between two opportunities: a word, the spaces after it, maybe a line separator.</summary>
@@ -163,7 +276,7 @@ internal static class TextLayouter
                 AddWord(start, wordEnd);
             }
 
-            if (contentEnd > wordEnd && !(current.Count == 0 && wrappedHere))
+            if (contentEnd > wordEnd && !(pieces.Count == lineStart && wrappedHere))
             {
                 AddPieces(wordEnd, contentEnd, isSpace: true);
             }
@@ -217,7 +330,7 @@ internal static class TextLayouter
             while (take < end)
             {
                 var next = System.Math.Min(end, take + StringInfo.GetNextTextElementLength(text, take));
-                if (take > start && width + Measure(text.AsSpan(start, next - start)) > maxWidth + Slack)
+                if (take > start && width + Measure(start, next - start) > maxWidth + Slack)
                 {
                     break;
                 }
@@ -247,16 +360,17 @@ internal static class TextLayouter
         private void AddPieces(int start, int end, bool isSpace)
         {
             var runStart = 0;
-            foreach (var run in runs)
+            for (var i = 0; i < runs.Count; i++)
             {
+                var run = runs[i];
                 var runEnd = runStart + run.Text.Length;
                 var from = System.Math.Max(start, runStart);
                 var to = System.Math.Min(end, runEnd);
                 if (from < to)
                 {
-                    var piece = text.Substring(from, to - from);
-                    current.Add(new Piece(piece, run.Color, Measure(piece), isSpace));
-                    width += current[^1].Width;
+                    var piece = new Piece(from, to, run.Color, Measure(from, to - from), isSpace);
+                    pieces.Add(piece);
+                    width += piece.Width;
                 }
 
                 runStart = runEnd;
@@ -271,14 +385,14 @@ internal static class TextLayouter
         {
             var total = 0f;
             var runStart = 0;
-            foreach (var run in runs)
+            for (var i = 0; i < runs.Count; i++)
             {
-                var runEnd = runStart + run.Text.Length;
+                var runEnd = runStart + runs[i].Text.Length;
                 var from = System.Math.Max(start, runStart);
                 var to = System.Math.Min(end, runEnd);
                 if (from < to)
                 {
-                    total += Measure(text.AsSpan(from, to - from));
+                    total += Measure(from, to - from);
                 }
 
                 runStart = runEnd;
@@ -294,9 +408,9 @@ internal static class TextLayouter
         private float ContentWidth()
         {
             var w = width;
-            for (var i = current.Count - 1; i >= 0 && current[i].IsSpace; i--)
+            for (var i = pieces.Count - 1; i >= lineStart && pieces[i].IsSpace; i--)
             {
-                w -= current[i].Width;
+                w -= pieces[i].Width;
             }
 
             return w;
@@ -305,17 +419,17 @@ internal static class TextLayouter
         private void EndLine()
         {
             var w = ContentWidth();
-            while (current.Count > 0 && current[^1].IsSpace)
+            while (pieces.Count > lineStart && pieces[^1].IsSpace)
             {
-                current.RemoveAt(current.Count - 1);
+                pieces.RemoveAt(pieces.Count - 1);
             }
 
-            lines.Add((current, w));
-            current = [];
+            lines.Add((pieces.Count, w));
+            lineStart = pieces.Count;
             width = 0f;
         }
 
-        private float Measure(ReadOnlySpan<char> span) => measurer.MeasureWidth(span, font, fontSize);
+        private float Measure(int start, int length) => measurer.MeasureWidth(text, start, length, font, fontSize);
 
         private static bool IsSpace(char c) => c is ' ' or '\u3000';
 

@@ -69,6 +69,11 @@ public static class LoadingScene
         controller.colorEnd = ColorEnd;
         controller.effectPanel = closing.GameObject;
 
+        if (GameServices.Current.Preparation.WarmupFrames > 0)
+        {
+            loader.Add<LoadingWarmup>().frames = GameServices.Current.Preparation.WarmupFrames;
+        }
+
         // The loading screen is set up: start the sequence (its first step is a deferred call, after the load above).
         controller.CallStart();
     }

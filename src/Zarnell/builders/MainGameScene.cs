@@ -76,6 +76,10 @@ public static class MainGameScene
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);
         FocusFrameBuilder.Build(world, sortOrder: 95);
+        if (GameServices.Current.Preparation.CompactAfterLoading && !LoadedMemoryCompaction.Done)
+        {
+            world.Create("LoadedMemoryCompaction").Add<LoadedMemoryCompaction>();
+        }
     }
 
     /// <summary>A screen container with its camera child "MainCamera", carrying the screen's controller when it has one.</summary>

@@ -63,6 +63,9 @@ public sealed record GameServices
     /// <summary>The friends service (our own accounts on our server); headless runs record its calls.</summary>
     public ISocialProvider Social { get; init; } = new RecordingSocialProvider();
 
+    /// <summary>Warm-up and memory compaction around loading (the window host's; none headless).</summary>
+    public PlayPreparation Preparation { get; init; } = PlayPreparation.None;
+
     /// <summary>Forgets the bound services (tests).</summary>
     internal static void Unbind() => current = null;
 }

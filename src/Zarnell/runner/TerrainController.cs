@@ -44,6 +44,8 @@ public sealed class TerrainController : Script
 
     // The score text is rebuilt only when the shown number changes.
     private long shownScore = -1;
+    private long shownRemaining = -1;
+    private string? shownRemainingText;
 
     public void ResetTerrain()
     {
@@ -429,9 +431,13 @@ public sealed class TerrainController : Script
         if (Modules.scorePlayer < Modules.totalScoreNow)
         {
             var remaining = Modules.textHighScore?.Get<Label>();
-            if (remaining != null)
+            var left = (long)MathF.Round(Modules.totalScoreNow - Modules.scorePlayer);
+            if (remaining != null && (left != shownRemaining || !ReferenceEquals(remaining.Text, shownRemainingText)))
             {
-                remaining.Text = ((long)MathF.Round(Modules.totalScoreNow - Modules.scorePlayer)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                // Formatted only when it changes (or another writer changed the label): not a new string every frame.
+                shownRemaining = left;
+                shownRemainingText = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                remaining.Text = shownRemainingText;
             }
 
             return;

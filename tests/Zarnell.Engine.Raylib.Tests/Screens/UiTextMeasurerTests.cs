@@ -45,6 +45,24 @@ public sealed class UiTextMeasurerTests(BundledFonts fonts)
         Assert.Equal(first, m.MeasureWidth("coins", UiTestLabels.Bold, 20f));
     }
 
+    [Fact]
+    public void TextsTooLongForTheCharacterStoreStartItOverAndStillMeasureRight()
+    {
+        using var ui = new UiTestLabels(fonts.Library);
+        var cached = new RaylibTextMeasurer(ui.Shaper, capacity: 16);
+        var texts = Enumerable.Range(0, 12).Select(i => new string((char)('a' + i), 700 + i)).ToArray();
+
+        // Each text fills a sixth of the store: it starts over, and keys made before must not read the new characters.
+        foreach (var text in texts.Concat(texts.Reverse()))
+        {
+            var fresh = new RaylibTextMeasurer(ui.Shaper).MeasureWidth(text, UiTestLabels.Bold, 12f);
+            Assert.Equal(fresh, cached.MeasureWidth(text, UiTestLabels.Bold, 12f));
+            Assert.Equal(fresh, cached.MeasureWidth(text, UiTestLabels.Bold, 12f));
+        }
+
+        Assert.InRange(cached.CachedCount, 1, 6);
+    }
+
     [Theory]
     [InlineData("Collect coins and keys and run as far as you can!")]
     [InlineData("اجمع العملات والمفاتيح واركض أبعد ما يمكنك!")]

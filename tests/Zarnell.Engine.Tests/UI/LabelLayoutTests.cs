@@ -36,6 +36,32 @@ public class LabelLayoutTests
         Assert.Equal(expected, Lines(label.GetLayout()));
     }
 
+    [Theory]
+    [InlineData("hello world foo")]
+    [InlineData("ab <color=green>cd</color> e")]
+    [InlineData("one\ntwo")]
+    [InlineData("")]
+    [InlineData("日本語のテキスト")]
+    public void ALayoutFilledAgainInPlaceMatchesAFreshOne(string text)
+    {
+        var ui = new UiTestWorld();
+        var reused = NewLabel(ui, "<color=red>a much longer</color> text over several lines\nwith a second paragraph in it");
+        reused.Alignment = TextAlignment.MiddleRight;
+        var before = reused.GetLayout();
+        var version = before.Version;
+        var fresh = NewLabel(ui, text);
+        fresh.Alignment = TextAlignment.MiddleRight;
+
+        reused.Text = text;
+        var after = reused.GetLayout();
+
+        Assert.Same(before, after);
+        Assert.True(after.Version > version);
+        static object Shape(LabelLayout l) => l.Lines.Select(line => (line.X, line.Y, line.Width, string.Join("|", line.Runs.Select(r => $"{r.Text}@{r.X}:{r.Width}:{r.Color}")))).ToArray();
+        Assert.Equal(Shape(fresh.GetLayout()), Shape(after));
+        Assert.Equal(fresh.GetLayout().Bounds, after.Bounds);
+    }
+
     [Fact]
     public void AlignmentPlacesLinesInTheRectangle()
     {
