@@ -53,6 +53,25 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Flat wedges in the z = 0 plane widening outwards from the origin, with gaps as wide as the rays, wound both
+    /// ways so they show from either side.
+    /// </summary>
+    public MeshBuilder AddSunburst(int rays, float length, Color color)
+    {
+        var half = MathF.PI / rays * 0.5f;
+        for (var i = 0; i < rays; i++)
+        {
+            var a = i * MathF.Tau / rays;
+            var left = new Vector3(MathF.Cos(a - half) * length, MathF.Sin(a - half) * length, 0f);
+            var right = new Vector3(MathF.Cos(a + half) * length, MathF.Sin(a + half) * length, 0f);
+            AddTriangle(Vector3.Zero, left, right, color);
+            AddTriangle(Vector3.Zero, right, left, color);
+        }
+
+        return this;
+    }
+
     public MeshBuilder AddBox(Vector3 center, Vector3 size, Color color)
     {
         var h = size / 2;

@@ -74,7 +74,7 @@ public static class MysteryBoxModels
             Unlit = true,
             IgnoreFog = true,
         });
-        ModelParts.Draw(rays, cache.Mesh("resultAura", Sunburst), glow);
+        ModelParts.Draw(rays, cache.Mesh("resultAura", b => b.AddSunburst(12, 3.2f, Color.White)), glow);
 
         var animator = root.Add<StateAnimator>();
         var spin = new AnimationClip("AuraSpin", WrapMode.Loop)
@@ -209,27 +209,6 @@ public static class MysteryBoxModels
         b.AddCone(new Vector3(0f, 0.15f, 0f), Vector3.UnitY, 0.55f, 0.55f, 8, green, baseColor: light);
         b.AddCone(new Vector3(0f, -0.3f, 0f), Vector3.UnitY, 0.55f, 0.55f, 8, green, baseColor: light);
         return b.AddTube(new Vector3(0f, -0.6f, 0f), Vector3.UnitY, 0.16f, 0.6f, 8, light, green);
-    }
-
-    private static MeshBuilder Sunburst(MeshBuilder b)
-    {
-        const int RayCount = 12;
-        const float Outer = 3.2f;
-        var color = Color.White;
-        for (var i = 0; i < RayCount; i++)
-        {
-            // Wedges that widen outwards from the box's centre, with gaps as wide as the rays.
-            var a = i * MathF.Tau / RayCount;
-            var half = MathF.PI / RayCount * 0.5f;
-            var left = new Vector3(MathF.Cos(a - half) * Outer, MathF.Sin(a - half) * Outer, 0f);
-            var right = new Vector3(MathF.Cos(a + half) * Outer, MathF.Sin(a + half) * Outer, 0f);
-
-            // Both windings, so the rays show from either side.
-            b.AddTriangle(Vector3.Zero, left, right, color);
-            b.AddTriangle(Vector3.Zero, right, left, color);
-        }
-
-        return b;
     }
 
     private static GameObject Template(World world, string name, Transform holder, Vector3 localPosition)

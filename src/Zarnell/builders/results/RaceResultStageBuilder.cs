@@ -72,7 +72,7 @@ public static class RaceResultStageBuilder
         var cache = ModelCache.Of(world);
         ModelParts.Part(world, BackgroundName, stage.Transform, new Vector3(0f, 0f, -20f), cache.Mesh("resultStageBackdrop", Backdrop), colors.matBackground);
 
-        var glow = ModelParts.Part(world, GlowName, stage.Transform, GlowPoint, cache.Mesh("resultStageRays", Sunburst), colors.matGlow);
+        var glow = ModelParts.Part(world, GlowName, stage.Transform, GlowPoint, cache.Mesh("resultStageRays", b => b.AddSunburst(RayCount, RayLength, Color.White)), colors.matGlow);
         glow.Add<RotateQuads>();
 
         ModelParts.Part(world, "Podium", stage.Transform, new Vector3(0f, -0.12f, 0f), cache.Mesh("resultStagePodium", Podium), cache.Painted);
@@ -88,23 +88,6 @@ public static class RaceResultStageBuilder
         var white = Color.White;
         b.AddQuad(new Vector3(-Half, -Half, 0f), new Vector3(-Half, Half, 0f), new Vector3(Half, Half, 0f), new Vector3(Half, -Half, 0f), white);
         return b.AddQuad(new Vector3(Half, -Half, 0f), new Vector3(Half, Half, 0f), new Vector3(-Half, Half, 0f), new Vector3(-Half, -Half, 0f), white);
-    }
-
-    /// <summary>Wedges widening outwards from the middle, with gaps as wide as the rays, seen from either side.</summary>
-    private static MeshBuilder Sunburst(MeshBuilder b)
-    {
-        var white = Color.White;
-        for (var i = 0; i < RayCount; i++)
-        {
-            var a = i * MathF.Tau / RayCount;
-            var half = MathF.PI / RayCount * 0.5f;
-            var left = new Vector3(MathF.Cos(a - half) * RayLength, MathF.Sin(a - half) * RayLength, 0f);
-            var right = new Vector3(MathF.Cos(a + half) * RayLength, MathF.Sin(a + half) * RayLength, 0f);
-            b.AddTriangle(Vector3.Zero, left, right, white);
-            b.AddTriangle(Vector3.Zero, right, left, white);
-        }
-
-        return b;
     }
 
     /// <summary>A low round plinth the model stands on, with a lighter rim.</summary>
