@@ -17,6 +17,13 @@ public sealed class Sprite
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
     }
 
+    /// <summary>
+    /// The picture's lower-left corner, at most <paramref name="maxSide"/> pixels a side, pivot at that corner (how a
+    /// downloaded picture is shown, whatever size it came in).
+    /// </summary>
+    public static Sprite FromCorner(string name, Picture picture, int maxSide) =>
+        new(name, picture, new RectangleF(0f, 0f, Math.Min(picture.Width, maxSide), Math.Min(picture.Height, maxSide)), Vector2.Zero);
+
     public string Name { get; }
 
     public Picture? Picture { get; }

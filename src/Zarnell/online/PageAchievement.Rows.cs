@@ -111,8 +111,7 @@ public sealed partial class PageAchievement
             yield break;
         }
 
-        var region = new RectangleF(0f, 0f, Math.Min(picture.Width, MaxAvatarSide), Math.Min(picture.Height, MaxAvatarSide));
-        var sprite = new Sprite("Avatar", picture, region, Vector2.Zero);
+        var sprite = Sprite.FromCorner("Avatar", picture, MaxAvatarSide);
         slots[slot] = sprite;
         target.Sprite = sprite;
     }

@@ -90,9 +90,7 @@ public sealed partial class PageMainGame
         if (download.Error == null && address != "Null" && download.Picture is { } picture
             && Modules.GetChildGameObject(Modules.panelHighScoreNow, "Avatar")?.Get<Image>() is { } avatar)
         {
-            var width = Math.Min(picture.Width, MaxAvatarSize);
-            var height = Math.Min(picture.Height, MaxAvatarSize);
-            avatar.Sprite = new Sprite("Avatar", picture, new RectangleF(0, 0, width, height), Vector2.Zero);
+            avatar.Sprite = Sprite.FromCorner("Avatar", picture, MaxAvatarSize);
         }
     }
 }

@@ -499,8 +499,7 @@ public sealed class FacebookController : Script
             yield break;
         }
 
-        var region = new RectangleF(0f, 0f, Math.Min(picture.Width, 128), Math.Min(picture.Height, 128));
-        show(new Sprite("Avatar", picture, region, Vector2.Zero));
+        show(Sprite.FromCorner("Avatar", picture, 128));
     }
 
     private void Await(Task<GraphAnswer> task, Action<GraphAnswer> done)

@@ -75,8 +75,7 @@ public static class RankingRows
 
         if (request.Picture is { } picture && !target.GameObject.IsDestroyed)
         {
-            var region = new RectangleF(0f, 0f, Math.Min(picture.Width, MaxAvatarSide), Math.Min(picture.Height, MaxAvatarSide));
-            target.Sprite = new Sprite("Avatar", picture, region, Vector2.Zero);
+            target.Sprite = Sprite.FromCorner("Avatar", picture, MaxAvatarSide);
         }
     }
 
