@@ -57,7 +57,7 @@ public class TextRelayoutBenchmarks : IDisposable
     [Benchmark(Description = "two coloured spans relaid out into the label's layout")]
     public TextLayout SpansIntoLabelLayout()
     {
-        spans[1] = spans[1] with { Text = scores[next++ % Texts] };
+        spans[1] = spans[1] with { Text = scores[next++ % Texts].AsMemory() };
         return shaper.Layout(spans, bold, new TextLayoutOptions(48), layout);
     }
 

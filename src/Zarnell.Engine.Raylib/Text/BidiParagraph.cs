@@ -42,14 +42,14 @@ internal sealed class BidiParagraph : IDisposable
     /// controls begin (below it everything is left to right, a European number or a neutral, all level 0 after a
     /// left-to-right start). A changing score label then costs no bidi call.
     /// </summary>
-    public static bool IsAllLeftToRight(string text, int start, int length, TextDirection direction)
+    public static bool IsAllLeftToRight(ReadOnlySpan<char> text, int start, int length, TextDirection direction)
     {
         if (direction == TextDirection.RightToLeft)
         {
             return false;
         }
 
-        foreach (var c in text.AsSpan(start, length))
+        foreach (var c in text.Slice(start, length))
         {
             if (c >= '\u0590')
             {

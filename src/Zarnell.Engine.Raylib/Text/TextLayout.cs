@@ -11,12 +11,17 @@ public sealed class TextLayout
 {
     private readonly List<PositionedGlyph> glyphs;
     private readonly List<TextLine> lines;
+    private char[] chars = [];
+    private int length;
+    private string? text = string.Empty;
 
     public TextLayout(string text, float size, IReadOnlyList<PositionedGlyph> glyphs, IReadOnlyList<TextLine> lines, float width, float height)
     {
         this.glyphs = [.. glyphs];
         this.lines = [.. lines];
-        Set(text, size, width, height);
+        SetText(text);
+        this.text = text;
+        Set(size, width, height);
     }
 
     /// <summary>An empty layout to lay texts out into.</summary>
@@ -28,8 +33,11 @@ public sealed class TextLayout
 
     public static TextLayout Empty(float size) => new(string.Empty, size, [], [], 0, 0);
 
-    /// <summary>The text shaped (the spans joined), in logical order.</summary>
-    public string Text { get; private set; } = string.Empty;
+    /// <summary>The text shaped (the spans joined), in logical order; a string is made only when asked for.</summary>
+    public string Text => text ??= new string(chars, 0, length);
+
+    /// <summary>The text shaped, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => chars.AsSpan(0, length);
 
     public float Size { get; private set; }
 
@@ -52,17 +60,58 @@ public sealed class TextLayout
 
     internal List<TextLine> LineList => lines;
 
-    /// <summary>Empties the layout before the shaper fills it again.</summary>
+    /// <summary>Empties the layout's glyphs and lines before the shaper fills it again (the text stays).</summary>
     internal void Clear(float size)
     {
         glyphs.Clear();
         lines.Clear();
-        Set(string.Empty, size, 0, 0);
+        Set(size, 0, 0);
     }
 
-    internal void Set(string text, float size, float width, float height)
+    /// <summary>
+    /// Makes the layout's text the spans joined, copied into its own buffer (the same text again changes nothing,
+    /// so a string read from <see cref="Text"/> before stays).
+    /// </summary>
+    internal void SetText(ReadOnlySpan<TextSpan> spans)
     {
-        Text = text;
+        var total = 0;
+        var same = true;
+        foreach (var span in spans)
+        {
+            var part = span.Text.Span;
+            same = same && total + part.Length <= length && part.SequenceEqual(chars.AsSpan(total, part.Length));
+            total += part.Length;
+        }
+
+        if (same && total == length)
+        {
+            return;
+        }
+
+        if (chars.Length < total)
+        {
+            chars = new char[System.Math.Max(total, chars.Length * 2)];
+        }
+
+        var at = 0;
+        foreach (var span in spans)
+        {
+            span.Text.Span.CopyTo(chars.AsSpan(at));
+            at += span.Text.Length;
+        }
+
+        length = total;
+        text = null;
+    }
+
+    private void SetText(string value)
+    {
+        chars = value.ToCharArray();
+        length = value.Length;
+    }
+
+    internal void Set(float size, float width, float height)
+    {
         Size = size;
         Width = width;
         Height = height;

@@ -37,7 +37,6 @@ public sealed class TextShaper : IDisposable
     private float[] advances = [];
     private byte[] pieceLevels = [];
     private int[] order = [];
-    private string?[] parts = [];
 
     public TextShaper(FontLibrary library)
     {
@@ -54,7 +53,11 @@ public sealed class TextShaper : IDisposable
         Layout(text, font, options, new TextLayout(), color);
 
     /// <summary>Lays <paramref name="text"/> out into <paramref name="into"/> (its previous contents are replaced) and returns it.</summary>
-    public TextLayout Layout(string text, EngineFont font, TextLayoutOptions options, TextLayout into, Color? color = null)
+    public TextLayout Layout(string text, EngineFont font, TextLayoutOptions options, TextLayout into, Color? color = null) =>
+        Layout(text.AsMemory(), font, options, into, color);
+
+    /// <summary>Lays the characters out into <paramref name="into"/>, which keeps a copy of them.</summary>
+    public TextLayout Layout(ReadOnlyMemory<char> text, EngineFont font, TextLayoutOptions options, TextLayout into, Color? color = null)
     {
         ReadOnlySpan<TextSpan> one = [new TextSpan(text, color ?? Color.White)];
         return LayoutSpans(one, font, options, into);
@@ -95,7 +98,8 @@ public sealed class TextShaper : IDisposable
 
     private TextLayout LayoutSpans(ReadOnlySpan<TextSpan> spans, EngineFont font, TextLayoutOptions options, TextLayout into)
     {
-        var text = JoinedText(spans, into.Text);
+        into.SetText(spans);
+        var text = into.Chars;
         into.Clear(options.Size);
         if (text.Length == 0 || options.Size <= 0)
         {
@@ -132,55 +136,8 @@ public sealed class TextShaper : IDisposable
         }
 
         AlignLines(options, glyphs, lines, width);
-        into.Set(text, options.Size, width, top);
+        into.Set(options.Size, width, top);
         return into;
-    }
-
-    // The spans' texts joined: one span's own string, or the last layout's text when the join is the same.
-    private string JoinedText(ReadOnlySpan<TextSpan> spans, string previous)
-    {
-        if (spans.Length == 1)
-        {
-            return spans[0].Text;
-        }
-
-        var length = 0;
-        foreach (var span in spans)
-        {
-            length += span.Text.Length;
-        }
-
-        if (length == previous.Length)
-        {
-            var same = true;
-            var at = 0;
-            foreach (var span in spans)
-            {
-                if (!previous.AsSpan(at, span.Text.Length).SequenceEqual(span.Text))
-                {
-                    same = false;
-                    break;
-                }
-
-                at += span.Text.Length;
-            }
-
-            if (same)
-            {
-                return previous;
-            }
-        }
-
-        // A changed join of several spans is the one allocation a relayout makes: the layout's text.
-        Grow(ref parts, spans.Length);
-        for (var i = 0; i < spans.Length; i++)
-        {
-            parts[i] = spans[i].Text;
-        }
-
-        var joined = string.Concat(parts.AsSpan(0, spans.Length));
-        Array.Clear(parts, 0, spans.Length);
-        return joined;
     }
 
     // A font handle left at the default tag takes the tag its registered name carries (ja/zh/ko forms).
@@ -210,7 +167,7 @@ public sealed class TextShaper : IDisposable
             || !BidiParagraph.IsAllLeftToRight(before, 0, before.Length, options.Direction)
             || !BidiParagraph.IsAllLeftToRight(after, 0, after.Length, options.Direction))
         {
-            var paragraph = source.Text.Substring(first, length);
+            var paragraph = source.Text.Slice(first, length).ToString();
             var unitLevels = bidi.Resolve(before.Length + after.Length == 0 ? paragraph : before + paragraph + after, options.Direction, out paragraphLevel);
             for (var i = 0; i < count; i++)
             {
@@ -392,7 +349,7 @@ public sealed class TextShaper : IDisposable
     private LineBreak[] LineBreaksOf(int start, int end, string languageTag)
     {
         var first = source.Utf16Index[start];
-        var paragraph = source.Text.Substring(first, source.Utf16Index[end] - first);
+        var paragraph = source.Text.Slice(first, source.Utf16Index[end] - first).ToString();
         var units = new LineBreak[paragraph.Length + 1];
         lineBreaker.Find(paragraph, languageTag, units);
         var breaks = new LineBreak[end - start + 1];

@@ -13,8 +13,11 @@ internal sealed class TextSource
     private int[] codepoints = [];
     private int[] utf16Index = [0];
     private char[] shapingChars = [];
+    private char[] chars = [];
+    private int length;
 
-    public string Text { get; private set; } = string.Empty;
+    /// <summary>The text (a copy the source keeps until the next).</summary>
+    public ReadOnlySpan<char> Text => chars.AsSpan(0, length);
 
     public int Count { get; private set; }
 
@@ -25,11 +28,13 @@ internal sealed class TextSource
     public int[] Utf16Index => utf16Index;
 
     /// <summary>The text as handed to HarfBuzz (tabs as spaces).</summary>
-    public ReadOnlySpan<char> ShapingText => shapingChars.AsSpan(0, Text.Length);
+    public ReadOnlySpan<char> ShapingText => shapingChars.AsSpan(0, length);
 
-    public void Reset(string text)
+    public void Reset(ReadOnlySpan<char> text)
     {
-        Text = text;
+        Grow(ref chars, text.Length);
+        text.CopyTo(chars);
+        length = text.Length;
         Grow(ref codepointOfUtf16, text.Length);
         Grow(ref codepoints, text.Length);
         Grow(ref utf16Index, text.Length + 1);
@@ -47,7 +52,7 @@ internal sealed class TextSource
                 value = unit;
                 used = 1;
             }
-            else if (Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out used) == System.Buffers.OperationStatus.Done)
+            else if (Rune.DecodeFromUtf16(text[index..], out var rune, out used) == System.Buffers.OperationStatus.Done)
             {
                 value = rune.Value;
             }
@@ -76,7 +81,7 @@ internal sealed class TextSource
         Count = count;
     }
 
-    public int CodepointAt(int utf16) => codepointOfUtf16[System.Math.Clamp(utf16, 0, Text.Length - 1)];
+    public int CodepointAt(int utf16) => codepointOfUtf16[System.Math.Clamp(utf16, 0, length - 1)];
 
     /// <summary>
     /// The end of the paragraph that starts at code point <paramref name="start"/> (the index of its separator, or

@@ -1,4 +1,10 @@
 namespace Zarnell.Engine.Raylib.Text;
 
-/// <summary>A piece of a label's text with its own colour (what colour markup turns into).</summary>
-public readonly record struct TextSpan(string Text, Color Color);
+/// <summary>Characters to shape in one colour; the shaper copies them, so the memory may change after the call.</summary>
+public readonly record struct TextSpan(ReadOnlyMemory<char> Text, Color Color)
+{
+    public TextSpan(string text, Color color)
+        : this(text.AsMemory(), color)
+    {
+    }
+}

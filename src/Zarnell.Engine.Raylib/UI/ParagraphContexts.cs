@@ -24,12 +24,17 @@ internal static class ParagraphContexts
             return;
         }
 
-        var text = label.PlainText;
+        var text = label.PlainChars;
         var at = 0;
         foreach (var line in lines)
         {
-            var lineText = line.Text;
-            var start = lineText.Length == 0 ? -1 : text.IndexOf(lineText, at, StringComparison.Ordinal);
+            var lineText = line.Chars.Span;
+            var start = lineText.Length == 0 ? -1 : text[at..].IndexOf(lineText, StringComparison.Ordinal);
+            if (start >= 0)
+            {
+                start += at;
+            }
+
             if (start < 0)
             {
                 into.Add(default);
@@ -50,8 +55,8 @@ internal static class ParagraphContexts
             }
 
             into.Add(new BidiContext(
-                paragraphStart < start ? text[paragraphStart..start] : null,
-                end < paragraphEnd ? text[end..paragraphEnd] : null));
+                paragraphStart < start ? text[paragraphStart..start].ToString() : null,
+                end < paragraphEnd ? text[end..paragraphEnd].ToString() : null));
             at = end;
         }
     }
@@ -65,7 +70,7 @@ internal static class ParagraphContexts
         {
             foreach (var run in line.Runs)
             {
-                foreach (var c in run.Text)
+                foreach (var c in run.Text.Span)
                 {
                     if (c >= '\u0590')
                     {

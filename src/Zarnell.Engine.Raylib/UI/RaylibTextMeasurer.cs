@@ -16,17 +16,25 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
     public static readonly EngineFont DefaultFont = new(FontLibrary.Regular);
 
     // Follows trailing white space so the shaper, which drops white space at a line's end, still counts it.
-    private const string Follower = "x";
+    private const char Follower = 'x';
 
     private readonly TextShaper shaper;
     private readonly TextLayout scratch = new();
     private readonly TextWidthCache widths;
+
+    // A text measured for the first time is copied here to be shaped (the shaper takes characters it may keep).
+    private char[] measured = new char[64];
+
+    private const int BreakTextCapacity = 1024;
+    private readonly HashSet<string> breakTexts = new(BreakTextCapacity, StringComparer.Ordinal);
+    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> breakTextsBySpan;
 
     public RaylibTextMeasurer(TextShaper shaper, int capacity = 8192)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         this.shaper = shaper;
         widths = new TextWidthCache(capacity);
+        breakTextsBySpan = breakTexts.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     public int Capacity => widths.Capacity;
@@ -37,23 +45,7 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
     /// <summary>Layouts shaped to answer measurements (the cache's misses).</summary>
     public long ShapeCount { get; private set; }
 
-    public float MeasureWidth(ReadOnlySpan<char> text, EngineFont? font, float fontSize) =>
-        Measure(text, null, font, fontSize);
-
-    /// <summary>As the span's width; a text that is all of <paramref name="text"/> is shaped without a copy.</summary>
-    public float MeasureWidth(string text, int start, int length, EngineFont? font, float fontSize) =>
-        Measure(text.AsSpan(start, length), start == 0 && length == text.Length ? text : null, font, fontSize);
-
-    public float LineHeight(EngineFont? font, float fontSize)
-    {
-        var face = shaper.Library.Resolve((font ?? DefaultFont).Name).Primary;
-        return (face.Ascender + face.Descender + face.LineGap) * fontSize / face.UnitsPerEm;
-    }
-
-    public void FindLineBreaks(string text, EngineFont? font, Span<LineBreak> breaks) =>
-        shaper.FindLineBreaks(text, font ?? DefaultFont, breaks);
-
-    private float Measure(ReadOnlySpan<char> text, string? whole, EngineFont? font, float fontSize)
+    public float MeasureWidth(ReadOnlySpan<char> text, EngineFont? font, float fontSize)
     {
         if (text.IsEmpty || !(fontSize > 0f))
         {
@@ -66,24 +58,57 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
             return width;
         }
 
-        width = Shape(whole ?? text.ToString(), font, fontSize);
+        width = Shape(text, font, fontSize);
         widths.Add(text, font, fontSize, width);
         return width;
     }
 
-    private float Shape(string text, EngineFont font, float size)
+    public float LineHeight(EngineFont? font, float fontSize)
+    {
+        var face = shaper.Library.Resolve((font ?? DefaultFont).Name).Primary;
+        return (face.Ascender + face.Descender + face.LineGap) * fontSize / face.UnitsPerEm;
+    }
+
+    public void FindLineBreaks(ReadOnlySpan<char> text, EngineFont? font, Span<LineBreak> breaks) =>
+        shaper.FindLineBreaks(BreakText(text), font ?? DefaultFont, breaks);
+
+    // ICU's break iterator takes a string. Only texts that do not fit on one line ask, and a wrapped label asks again
+    // each time it moves (a list scrolling), so its string is kept rather than made again.
+    private string BreakText(ReadOnlySpan<char> text)
+    {
+        if (breakTextsBySpan.TryGetValue(text, out var kept))
+        {
+            return kept;
+        }
+
+        if (breakTexts.Count >= BreakTextCapacity)
+        {
+            breakTexts.Clear();
+        }
+
+        kept = text.ToString();
+        breakTexts.Add(kept);
+        return kept;
+    }
+
+    private float Shape(ReadOnlySpan<char> text, EngineFont font, float size)
     {
         var options = new TextLayoutOptions(size);
         ShapeCount++;
-        if (!EndsInWhiteSpace(text))
+        if (measured.Length < text.Length + 1)
         {
-            return shaper.Layout(text, font, options, scratch).Width;
+            measured = new char[System.Math.Max(text.Length + 1, measured.Length * 2)];
+        }
+
+        text.CopyTo(measured);
+        if (!TextShaper.IsWhiteSpace(text[^1]))
+        {
+            return shaper.Layout(measured.AsMemory(0, text.Length), font, options, scratch).Width;
         }
 
         ShapeCount++;
-        var width = shaper.Layout(text + Follower, font, options, scratch).Width;
-        return width - MeasureWidth(Follower, font, size);
+        measured[text.Length] = Follower;
+        var width = shaper.Layout(measured.AsMemory(0, text.Length + 1), font, options, scratch).Width;
+        return width - MeasureWidth([Follower], font, size);
     }
-
-    private static bool EndsInWhiteSpace(string text) => TextShaper.IsWhiteSpace(text[^1]);
 }

@@ -9,18 +9,34 @@ namespace Zarnell.Engine.Raylib.UI;
 /// </summary>
 internal sealed class ShapedLine
 {
-    // A copy: the label refills its lines' runs in place, and what they held must still be there to compare with.
-    private readonly List<PlacedRun> runs = [];
+    // Copies: a label's runs are ranges of its own buffer, which its next text overwrites.
+    private readonly List<(int Length, Color Color)> runs = [];
+    private char[] chars = [];
 
-    public IReadOnlyList<PlacedRun> Runs => runs;
+    public int RunCount => runs.Count;
 
     /// <summary>Remembers the runs this line is shaped from.</summary>
     public void Keep(IReadOnlyList<PlacedRun> source)
     {
         runs.Clear();
+        var total = 0;
         for (var i = 0; i < source.Count; i++)
         {
-            runs.Add(source[i]);
+            total += source[i].Text.Length;
+        }
+
+        if (chars.Length < total)
+        {
+            chars = new char[System.Math.Max(total, chars.Length * 2)];
+        }
+
+        var at = 0;
+        for (var i = 0; i < source.Count; i++)
+        {
+            var text = source[i].Text.Span;
+            text.CopyTo(chars.AsSpan(at));
+            runs.Add((text.Length, source[i].Color));
+            at += text.Length;
         }
     }
 
@@ -30,21 +46,25 @@ internal sealed class ShapedLine
     public TextLayout Layout { get; } = new();
 
     /// <summary>Same texts in the same colours and paragraph (where a run sits does not matter to its shape).</summary>
-    public bool Matches(IReadOnlyList<PlacedRun> runs, BidiContext context)
+    public bool Matches(IReadOnlyList<PlacedRun> source, BidiContext context)
     {
-        if (runs.Count != Runs.Count
+        if (source.Count != runs.Count
             || !string.Equals(context.Before, Context.Before, StringComparison.Ordinal)
             || !string.Equals(context.After, Context.After, StringComparison.Ordinal))
         {
             return false;
         }
 
-        for (var i = 0; i < runs.Count; i++)
+        var at = 0;
+        for (var i = 0; i < source.Count; i++)
         {
-            if (runs[i].Color != Runs[i].Color || !string.Equals(runs[i].Text, Runs[i].Text, StringComparison.Ordinal))
+            var (length, color) = runs[i];
+            if (source[i].Color != color || !source[i].Text.Span.SequenceEqual(chars.AsSpan(at, length)))
             {
                 return false;
             }
+
+            at += length;
         }
 
         return true;

@@ -14,14 +14,14 @@ public static class BasicLineBreaks
     private const string NoBreakBefore = "、。，．！？）」』】〉》〕］｝ー々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ・：；…‥!?,.:;)]}%％";
     private const string NoBreakAfter = "（「『【〈《〔［｛([{";
 
-    public static void Find(string text, Span<LineBreak> breaks)
+    public static void Find(ReadOnlySpan<char> text, Span<LineBreak> breaks)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(breaks.Length, text.Length + 1, nameof(breaks));
         breaks[..(text.Length + 1)].Clear();
         var i = 0;
         while (i < text.Length)
         {
-            var next = i + StringInfo.GetNextTextElementLength(text, i);
+            var next = i + StringInfo.GetNextTextElementLength(text[i..]);
             if (next < text.Length)
             {
                 breaks[next] = Classify(text, next);
@@ -34,7 +34,7 @@ public static class BasicLineBreaks
     }
 
     /// <summary>The break before <paramref name="at"/>, a cluster boundary inside the text.</summary>
-    private static LineBreak Classify(string text, int at)
+    private static LineBreak Classify(ReadOnlySpan<char> text, int at)
     {
         var previous = text[at - 1];
         var next = text[at];
@@ -58,10 +58,13 @@ public static class BasicLineBreaks
             return LineBreak.Prohibited;
         }
 
-        var before = Rune.TryGetRuneAt(text, char.IsLowSurrogate(previous) && at >= 2 ? at - 2 : at - 1, out var r) ? r : Rune.ReplacementChar;
-        var after = Rune.TryGetRuneAt(text, at, out var s) ? s : Rune.ReplacementChar;
+        var before = RuneAt(text, char.IsLowSurrogate(previous) && at >= 2 ? at - 2 : at - 1);
+        var after = RuneAt(text, at);
         return UnicodeClasses.BreaksAnywhere(before) || UnicodeClasses.BreaksAnywhere(after) ? LineBreak.Allowed : LineBreak.Emergency;
     }
+
+    private static Rune RuneAt(ReadOnlySpan<char> text, int at) =>
+        Rune.DecodeFromUtf16(text[at..], out var rune, out _) == System.Buffers.OperationStatus.Done ? rune : Rune.ReplacementChar;
 
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 }

@@ -30,5 +30,5 @@ public sealed class HeadlessTextMeasurer : ITextMeasurer
 
     public float LineHeight(Font? font, float fontSize) => fontSize * 1.2f;
 
-    public void FindLineBreaks(string text, Font? font, Span<LineBreak> breaks) => BasicLineBreaks.Find(text, breaks);
+    public void FindLineBreaks(ReadOnlySpan<char> text, Font? font, Span<LineBreak> breaks) => BasicLineBreaks.Find(text, breaks);
 }

@@ -10,13 +10,6 @@ public interface ITextMeasurer
 {
     float MeasureWidth(ReadOnlySpan<char> text, Font? font, float fontSize);
 
-    /// <summary>
-    /// Width of <paramref name="length"/> characters of <paramref name="text"/> from <paramref name="start"/>: the
-    /// same as the span's, but a measurer that keeps what it measured can keep the string itself when it is all of it.
-    /// </summary>
-    float MeasureWidth(string text, int start, int length, Font? font, float fontSize) =>
-        MeasureWidth(text.AsSpan(start, length), font, fontSize);
-
     /// <summary>Distance between the tops of two lines at this size.</summary>
     float LineHeight(Font? font, float fontSize);
 
@@ -24,5 +17,5 @@ public interface ITextMeasurer
     /// Where lines of <paramref name="text"/> may break: <paramref name="breaks"/>[i] (i from 0 to the text's
     /// length) tells what may happen before UTF-16 index i. The font's language may change the rules (Japanese).
     /// </summary>
-    void FindLineBreaks(string text, Font? font, Span<LineBreak> breaks);
+    void FindLineBreaks(ReadOnlySpan<char> text, Font? font, Span<LineBreak> breaks);
 }

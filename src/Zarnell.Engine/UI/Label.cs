@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 
@@ -11,10 +13,24 @@ namespace Zarnell.Engine.UI;
 /// <see cref="UiSystem.TextMeasurer"/>; <see cref="GetCornerColors"/> the colours vertex effects (a
 /// <see cref="Gradient"/>) give the text's corners.
 /// </summary>
+/// <remarks>
+/// A text that changes often (a score) is better given as characters (<see cref="SetText(ReadOnlySpan{char})"/>,
+/// <see cref="SetNumber"/>): they go into a buffer the label keeps, and laying out, measuring and drawing read the
+/// buffer, so no string is made unless someone reads <see cref="Text"/>.
+/// </remarks>
 public sealed class Label : UiGraphic
 {
     private readonly List<TextRun> runs = [];
-    private string text = string.Empty;
+
+    // The text: the string last set, or the label's own buffer after SetText; text is its string once made.
+    private ReadOnlyMemory<char> textChars = ReadOnlyMemory<char>.Empty;
+    private string? text = string.Empty;
+    private char[] owned = [];
+
+    // The text without markup: the source itself, or the parse's buffer when the text has markup.
+    private char[] plain = [];
+    private ReadOnlyMemory<char> plainChars = ReadOnlyMemory<char>.Empty;
+    private string? plainText = string.Empty;
     private Font? font;
     private int fontSize = 14;
     private TextAlignment alignment = TextAlignment.UpperLeft;
@@ -26,14 +42,65 @@ public sealed class Label : UiGraphic
     private readonly List<TextRun> tinted = [];
     private readonly LabelLayout layout = new();
     private LabelLayout? measureLayout;
-    private string plainText = string.Empty;
     private bool laidOut;
     private (int Version, ITextMeasurer? Measurer, float FontPixels, RectangleF Box, Color Tint) cachedKey;
 
+    /// <summary>The text, markup included (made from the label's characters when they were set as such).</summary>
     public string Text
     {
-        get => text;
-        set => Set(ref text, value ?? string.Empty, runsToo: true);
+        get => text ??= StringOf(textChars);
+        set
+        {
+            value ??= string.Empty;
+            if (!value.AsSpan().SequenceEqual(textChars.Span))
+            {
+                textChars = value.AsMemory();
+                TextChanged();
+            }
+
+            text = value;
+        }
+    }
+
+    /// <summary>The text's characters, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => textChars.Span;
+
+    /// <summary>Sets the text from characters, copied into a buffer the label keeps; the same characters change nothing.</summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(textChars.Span))
+        {
+            return;
+        }
+
+        if (owned.Length < chars.Length)
+        {
+            owned = new char[System.Math.Max(chars.Length, System.Math.Max(16, owned.Length * 2))];
+        }
+
+        chars.CopyTo(owned);
+        textChars = owned.AsMemory(0, chars.Length);
+        text = null;
+        TextChanged();
+    }
+
+    /// <summary>
+    /// Sets the text to <paramref name="value"/> formatted with <paramref name="format"/> (as its ToString would,
+    /// invariant digits unless <paramref name="provider"/> says otherwise), without making a string.
+    /// </summary>
+    public void SetNumber<T>(T value, ReadOnlySpan<char> format = default, IFormatProvider? provider = null)
+        where T : ISpanFormattable
+    {
+        provider ??= CultureInfo.InvariantCulture;
+        Span<char> chars = stackalloc char[64];
+        if (value.TryFormat(chars, out var written, format, provider))
+        {
+            SetText(chars[..written]);
+        }
+        else
+        {
+            SetText(value.ToString(format.ToString(), provider)); // longer than any number: a custom format
+        }
     }
 
     public Font? Font
@@ -95,25 +162,24 @@ public sealed class Label : UiGraphic
         {
             if (runsDirty)
             {
-                if (richText)
+                var chars = textChars.Span;
+                runs.Clear();
+                plainChars = textChars;
+                if (richText && chars.Contains('<'))
                 {
-                    UI.RichText.Parse(text, Color, runs);
-                }
-                else
-                {
-                    runs.Clear();
-                    if (text.Length > 0)
+                    if (plain.Length < chars.Length)
                     {
-                        runs.Add(new TextRun(text, Color));
+                        plain = new char[System.Math.Max(chars.Length, plain.Length * 2)];
                     }
+
+                    plainChars = plain.AsMemory(0, UI.RichText.Parse(chars, Color, plain, runs));
+                }
+                else if (chars.Length > 0)
+                {
+                    runs.Add(new TextRun(textChars, Color));
                 }
 
-                plainText = runs.Count switch
-                {
-                    0 => string.Empty,
-                    1 => runs[0].Text,
-                    _ => string.Concat(runs.Select(r => r.Text)),
-                };
+                plainText = null;
                 runsDirty = false;
             }
 
@@ -127,7 +193,17 @@ public sealed class Label : UiGraphic
         get
         {
             _ = Runs;
-            return plainText;
+            return plainText ??= plainChars.Equals(textChars) ? Text : StringOf(plainChars);
+        }
+    }
+
+    /// <summary>The text without markup, without making a string.</summary>
+    public ReadOnlySpan<char> PlainChars
+    {
+        get
+        {
+            _ = Runs;
+            return plainChars.Span;
         }
     }
 
@@ -159,8 +235,7 @@ public sealed class Label : UiGraphic
         var key = (version, measurer, fontPixels, box, StateTint);
         if (!laidOut || cachedKey != key)
         {
-            var source = TintedRuns();
-            TextLayouter.Layout(source, PlainText, measurer, font, fontPixels, box, alignment, wrap, lineSpacing, layout);
+            TextLayouter.Layout(TintedRuns(), PlainMemory(), measurer, font, fontPixels, box, alignment, wrap, lineSpacing, layout);
             cachedKey = key;
             laidOut = true;
         }
@@ -208,8 +283,14 @@ public sealed class Label : UiGraphic
     private LabelLayout LayoutAt(float fontScale, RectangleF box, bool wrapLines)
     {
         measureLayout ??= new LabelLayout();
-        TextLayouter.Layout(Runs, PlainText, World.Ui.TextMeasurer, font, fontSize * fontScale, box, alignment, wrapLines, lineSpacing, measureLayout);
+        TextLayouter.Layout(Runs, PlainMemory(), World.Ui.TextMeasurer, font, fontSize * fontScale, box, alignment, wrapLines, lineSpacing, measureLayout);
         return measureLayout;
+    }
+
+    private ReadOnlyMemory<char> PlainMemory()
+    {
+        _ = Runs;
+        return plainChars;
     }
 
     private IReadOnlyList<TextRun> TintedRuns()
@@ -229,6 +310,18 @@ public sealed class Label : UiGraphic
         return tinted;
     }
 
+    private void TextChanged()
+    {
+        version++;
+        runsDirty = true;
+    }
+
+    // The string a memory covers whole, else a new one of its characters.
+    private static string StringOf(ReadOnlyMemory<char> chars) =>
+        MemoryMarshal.TryGetString(chars, out var whole, out var start, out var length) && start == 0 && length == whole.Length
+            ? whole
+            : chars.ToString();
+
     private void Set<T>(ref T field, T value, bool runsToo)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
@@ -245,7 +338,8 @@ public sealed class Label : UiGraphic
     {
         base.CopyFrom(source, map);
         var s = (Label)source;
-        text = s.text;
+        text = s.Text;
+        textChars = text.AsMemory();
         font = s.font;
         fontSize = s.fontSize;
         alignment = s.alignment;

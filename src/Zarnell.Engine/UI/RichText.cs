@@ -53,10 +53,7 @@ public static class RichText
     }
 
     /// <summary>Splits <paramref name="text"/> into runs of one colour each (adjacent runs of equal colour merged).</summary>
-    /// <remarks>
-    /// A text without markup is one run of the text itself, and a run keeps the string <paramref name="into"/> held
-    /// at its place when the characters are the same, so setting a label's changing number allocates nothing here.
-    /// </remarks>
+    /// <remarks>A text without markup is one run of the text itself.</remarks>
     public static void Parse(string text, Color baseColor, List<TextRun> into)
     {
         if (!text.Contains('<', StringComparison.Ordinal))
@@ -70,9 +67,21 @@ public static class RichText
             return;
         }
 
+        Parse(text, baseColor, new char[text.Length], into);
+    }
+
+    /// <summary>
+    /// Splits <paramref name="text"/> as <see cref="Parse(string, Color, List{TextRun})"/> does, writing the text
+    /// without markup into <paramref name="plain"/> (at least as long as the text); the runs are ranges of it, so a
+    /// label that keeps the buffer parses a changed text without allocating. Returns the plain text's length.
+    /// </summary>
+    public static int Parse(ReadOnlySpan<char> text, Color baseColor, char[] plain, List<TextRun> into)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(plain.Length, text.Length, nameof(plain));
+        into.Clear();
         var stack = openColors ??= new Stack<Color>();
         stack.Clear();
-        var count = 0;
+        var used = 0;
         var pendingStart = 0;
         var current = baseColor;
         var i = 0;
@@ -80,24 +89,25 @@ public static class RichText
         {
             if (text[i] == '<')
             {
-                if (stack.Count > 0 && string.Compare(text, i, CloseTag, 0, CloseTag.Length, StringComparison.OrdinalIgnoreCase) == 0)
+                var rest = text[i..];
+                if (stack.Count > 0 && rest.StartsWith(CloseTag, StringComparison.OrdinalIgnoreCase))
                 {
-                    Flush(text, pendingStart, i, current, into, ref count);
+                    Flush(text[pendingStart..i], current, plain, ref used, into);
                     current = stack.Pop();
                     i += CloseTag.Length;
                     pendingStart = i;
                     continue;
                 }
 
-                if (string.Compare(text, i, OpenTag, 0, OpenTag.Length, StringComparison.OrdinalIgnoreCase) == 0)
+                if (rest.StartsWith(OpenTag, StringComparison.OrdinalIgnoreCase))
                 {
-                    var end = text.IndexOf('>', i + OpenTag.Length);
-                    if (end > 0 && TryColor(text.AsSpan(i + OpenTag.Length, end - i - OpenTag.Length), out var tagColor))
+                    var close = rest[OpenTag.Length..].IndexOf('>');
+                    if (close >= 0 && TryColor(rest.Slice(OpenTag.Length, close), out var tagColor))
                     {
-                        Flush(text, pendingStart, i, current, into, ref count);
+                        Flush(text[pendingStart..i], current, plain, ref used, into);
                         stack.Push(current);
                         current = tagColor.WithAlpha(tagColor.A * baseColor.A);
-                        i = end + 1;
+                        i += OpenTag.Length + close + 1;
                         pendingStart = i;
                         continue;
                     }
@@ -107,11 +117,8 @@ public static class RichText
             i++;
         }
 
-        Flush(text, pendingStart, text.Length, current, into, ref count);
-        if (into.Count > count)
-        {
-            into.RemoveRange(count, into.Count - count);
-        }
+        Flush(text[pendingStart..], current, plain, ref used, into);
+        return used;
     }
 
     /// <summary>A colour name or hex value as a tag accepts it.</summary>
@@ -140,33 +147,25 @@ public static class RichText
         return NamedBySpan.TryGetValue(value, out color);
     }
 
-    // Runs are filled in place: entries before count are this parse's, the rest still the last parse's.
-    private static void Flush(string text, int start, int end, Color color, List<TextRun> into, ref int count)
+    // The plain text grows at its end, so a run of the last run's colour only lengthens that run.
+    private static void Flush(ReadOnlySpan<char> chars, Color color, char[] plain, ref int used, List<TextRun> into)
     {
-        if (end <= start)
+        if (chars.IsEmpty)
         {
             return;
         }
 
-        var chars = text.AsSpan(start, end - start);
-        if (count > 0 && into[count - 1].Color == color)
+        chars.CopyTo(plain.AsSpan(used));
+        if (into.Count > 0 && into[^1].Color == color)
         {
-            into[count - 1] = new TextRun(into[count - 1].Text + chars.ToString(), color);
-            return;
-        }
-
-        var run = count < into.Count && into[count].Text.AsSpan().SequenceEqual(chars)
-            ? into[count] with { Color = color }
-            : new TextRun(chars.ToString(), color);
-        if (count < into.Count)
-        {
-            into[count] = run;
+            var last = into[^1].Text.Length;
+            into[^1] = new TextRun(plain.AsMemory(used - last, last + chars.Length), color);
         }
         else
         {
-            into.Add(run);
+            into.Add(new TextRun(plain.AsMemory(used, chars.Length), color));
         }
 
-        count++;
+        used += chars.Length;
     }
 }

@@ -11,8 +11,8 @@ namespace Zarnell.Engine.UI;
 /// start one. Spaces at a wrapped line's end do not count toward its width.
 /// </summary>
 /// <remarks>
-/// The lines are filled into the label's own layout, and the pieces are character ranges of the text, so a relayout
-/// makes no strings except for a run that covers part of a colour run and differs from what its place held before.
+/// The lines are filled into the label's own layout, and the placed runs are ranges of the text's characters, so a
+/// relayout makes no strings.
 /// </remarks>
 internal static class TextLayouter
 {
@@ -22,7 +22,7 @@ internal static class TextLayouter
     /// <param name="text">The runs' texts joined.</param>
     public static void Layout(
         IReadOnlyList<TextRun> runs,
-        string text,
+        ReadOnlyMemory<char> text,
         ITextMeasurer measurer,
         Font? font,
         float fontSize,
@@ -38,18 +38,18 @@ internal static class TextLayouter
         try
         {
             var maxWidth = wrap ? box.Width : float.PositiveInfinity;
-            if (FitsOnOneLine(text, measurer, font, fontSize, maxWidth))
+            if (FitsOnOneLine(text.Span, measurer, font, fontSize, maxWidth))
             {
                 // Only the split into words matters here; the cheap rules spare a per-frame score label the full ones.
-                BasicLineBreaks.Find(text, breaks.AsSpan(0, text.Length + 1));
+                BasicLineBreaks.Find(text.Span, breaks.AsSpan(0, text.Length + 1));
             }
             else
             {
-                measurer.FindLineBreaks(text, font, breaks.AsSpan(0, text.Length + 1));
+                measurer.FindLineBreaks(text.Span, font, breaks.AsSpan(0, text.Length + 1));
             }
 
             lines.Build(measurer, font, fontSize, maxWidth, text, runs, breaks);
-            Place(lines, text, runs, box, alignment, lineHeight, font, fontSize, into);
+            Place(lines, text, box, alignment, lineHeight, font, fontSize, into);
         }
         finally
         {
@@ -60,8 +60,7 @@ internal static class TextLayouter
 
     private static void Place(
         LineBuilder built,
-        string text,
-        IReadOnlyList<TextRun> runs,
+        ReadOnlyMemory<char> text,
         RectangleF box,
         TextAlignment alignment,
         float lineHeight,
@@ -99,7 +98,7 @@ internal static class TextLayouter
 
                 if (runEnd > runStart)
                 {
-                    Put(placed, count, RunText(text, runs, runStart, runEnd, placed, count), runColor, cursor, runWidth);
+                    Put(placed, count, text[runStart..runEnd], runColor, cursor, runWidth);
                     count++;
                     cursor += runWidth;
                 }
@@ -109,7 +108,7 @@ internal static class TextLayouter
 
             if (runEnd > runStart)
             {
-                Put(placed, count, RunText(text, runs, runStart, runEnd, placed, count), runColor, cursor, runWidth);
+                Put(placed, count, text[runStart..runEnd], runColor, cursor, runWidth);
                 count++;
             }
 
@@ -118,14 +117,15 @@ internal static class TextLayouter
                 placed.RemoveRange(count, placed.Count - count);
             }
 
-            line.Place(x, top - ((i + 1) * lineHeight), width, lineHeight);
+            var chars = to > from ? text[pieces[from].Start..pieces[to - 1].End] : ReadOnlyMemory<char>.Empty;
+            line.Place(x, top - ((i + 1) * lineHeight), width, lineHeight, chars);
             from = to;
         }
 
         into.End();
     }
 
-    private static void Put(List<PlacedRun> placed, int index, string text, Color color, float x, float width)
+    private static void Put(List<PlacedRun> placed, int index, ReadOnlyMemory<char> text, Color color, float x, float width)
     {
         var run = new PlacedRun(text, color, x, width);
         if (index < placed.Count)
@@ -138,39 +138,7 @@ internal static class TextLayouter
         }
     }
 
-    /// <summary>
-    /// The string for [start, end) of the text: the text or one colour run's own string when it is all of it, else
-    /// what this place of the line held before when the characters are the same, else a new one.
-    /// </summary>
-    private static string RunText(string text, IReadOnlyList<TextRun> runs, int start, int end, List<PlacedRun> previous, int index)
-    {
-        var length = end - start;
-        if (start == 0 && length == text.Length)
-        {
-            return text;
-        }
-
-        var runStart = 0;
-        for (var i = 0; i < runs.Count && runStart <= start; i++)
-        {
-            var runText = runs[i].Text;
-            if (runStart == start && runText.Length == length)
-            {
-                return runText;
-            }
-
-            runStart += runText.Length;
-        }
-
-        if (index < previous.Count && previous[index].Text.AsSpan().SequenceEqual(text.AsSpan(start, length)))
-        {
-            return previous[index].Text;
-        }
-
-        return text.Substring(start, length);
-    }
-
-    private static bool FitsOnOneLine(string text, ITextMeasurer measurer, Font? font, float fontSize, float maxWidth)
+    private static bool FitsOnOneLine(ReadOnlySpan<char> text, ITextMeasurer measurer, Font? font, float fontSize, float maxWidth)
     {
         foreach (var c in text)
         {
@@ -180,7 +148,7 @@ internal static class TextLayouter
             }
         }
 
-        return !float.IsFinite(maxWidth) || measurer.MeasureWidth(text, 0, text.Length, font, fontSize) <= maxWidth + LineBuilder.Slack;
+        return !float.IsFinite(maxWidth) || measurer.MeasureWidth(text, font, fontSize) <= maxWidth + LineBuilder.Slack;
     }
 
     private static (float Horizontal, float Vertical) Factors(TextAlignment a) => a switch
@@ -212,7 +180,7 @@ internal static class TextLayouter
         private Font? font;
         private float fontSize;
         private float maxWidth;
-        private string text = string.Empty;
+        private ReadOnlyMemory<char> text = ReadOnlyMemory<char>.Empty;
         private IReadOnlyList<TextRun> runs = [];
         private LineBreak[] breaks = [];
         private int lineStart;
@@ -225,7 +193,7 @@ internal static class TextLayouter
 
         public (int PieceEnd, float Width) LineAt(int index) => lines[index];
 
-        public void Build(ITextMeasurer measurer, Font? font, float fontSize, float maxWidth, string text, IReadOnlyList<TextRun> runs, LineBreak[] breaks)
+        public void Build(ITextMeasurer measurer, Font? font, float fontSize, float maxWidth, ReadOnlyMemory<char> text, IReadOnlyList<TextRun> runs, LineBreak[] breaks)
         {
             (this.measurer, this.font, this.fontSize, this.maxWidth, this.text, this.runs, this.breaks) =
                 (measurer, font, fontSize, maxWidth, text, runs, breaks);
@@ -253,20 +221,21 @@ internal static class TextLayouter
         /// <summary>Lets go of the last layout's text, runs and measurer (the lists stay, for the next).</summary>
         public void Release()
         {
-            (measurer, font, text, runs, breaks) = (HeadlessTextMeasurer.Instance, null, string.Empty, [], []);
+            (measurer, font, text, runs, breaks) = (HeadlessTextMeasurer.Instance, null, ReadOnlyMemory<char>.Empty, [], []);
         }
 
         /// <summary>A stretch between two opportunities: a word, the spaces after it, maybe a line separator.</summary>
         private void AddSegment(int start, int end)
         {
+            var chars = text.Span;
             var contentEnd = end;
-            while (contentEnd > start && IsLineSeparator(text[contentEnd - 1]))
+            while (contentEnd > start && IsLineSeparator(chars[contentEnd - 1]))
             {
                 contentEnd--;
             }
 
             var wordEnd = contentEnd;
-            while (wordEnd > start && IsSpace(text[wordEnd - 1]))
+            while (wordEnd > start && IsSpace(chars[wordEnd - 1]))
             {
                 wordEnd--;
             }
@@ -329,7 +298,7 @@ internal static class TextLayouter
             var lastEmergency = -1;
             while (take < end)
             {
-                var next = System.Math.Min(end, take + StringInfo.GetNextTextElementLength(text, take));
+                var next = System.Math.Min(end, take + StringInfo.GetNextTextElementLength(text.Span[take..]));
                 if (take > start && width + Measure(start, next - start) > maxWidth + Slack)
                 {
                     break;
@@ -429,7 +398,7 @@ internal static class TextLayouter
             width = 0f;
         }
 
-        private float Measure(int start, int length) => measurer.MeasureWidth(text, start, length, font, fontSize);
+        private float Measure(int start, int length) => measurer.MeasureWidth(text.Span.Slice(start, length), font, fontSize);
 
         private static bool IsSpace(char c) => c is ' ' or '\u3000';
 

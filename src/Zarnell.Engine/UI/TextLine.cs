@@ -26,19 +26,26 @@ public sealed class TextLine
 
     public float Top => Y + Height;
 
-    /// <summary>The line's characters (a one-run line's own string: a caret drawn on it every frame makes none).</summary>
+    /// <summary>The line's characters as a new string (for tests and tools: drawing reads the runs).</summary>
     public string Text => runs.Count switch
     {
         0 => string.Empty,
-        1 => runs[0].Text,
-        _ => string.Concat(runs.Select(r => r.Text)),
+        1 => runs[0].Text.ToString(),
+        _ => string.Concat(runs.Select(r => r.Text.ToString())),
     };
 
-    /// <summary>The run list to refill (the previous runs are still in it, for the filler to reuse their texts).</summary>
+    /// <summary>
+    /// The line's characters without a copy: the runs of a line are consecutive ranges of the label's text. Empty
+    /// for a line without runs.
+    /// </summary>
+    public ReadOnlyMemory<char> Chars { get; private set; }
+
+    /// <summary>The run list to refill.</summary>
     internal List<PlacedRun> RunList => runs;
 
-    internal void Place(float x, float y, float width, float height)
+    internal void Place(float x, float y, float width, float height, ReadOnlyMemory<char> chars)
     {
+        Chars = chars;
         X = x;
         Y = y;
         Width = width;

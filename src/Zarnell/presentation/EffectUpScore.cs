@@ -98,7 +98,7 @@ public sealed class EffectUpScore : Script
     {
         if (label != null)
         {
-            label.Text = MathF.Round(value).ToString("0", CultureInfo.InvariantCulture);
+            label.SetNumber(MathF.Round(value), "0");
         }
     }
 

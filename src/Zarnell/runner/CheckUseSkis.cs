@@ -34,8 +34,10 @@ public sealed class CheckUseSkis : Script
             return false;
         }
 
-        foreach (var item in back.Children)
+        // By index: a foreach over the list interface would box its enumerator every physics step.
+        for (var i = 0; i < back.ChildCount; i++)
         {
+            var item = back.GetChild(i);
             if (item != stowed.Transform && item.GameObject.ActiveSelf)
             {
                 return true;

@@ -188,7 +188,7 @@ public sealed partial class HeroController
         var label = Modules.textCoinPlay?.Get<Label>();
         if (label != null)
         {
-            label.Text = Modules.coinPlayer.ToString(CultureInfo.InvariantCulture);
+            label.SetNumber(Modules.coinPlayer);
         }
     }
 

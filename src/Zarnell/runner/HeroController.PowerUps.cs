@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
@@ -413,7 +414,11 @@ public sealed partial class HeroController
         var label = Modules.textXPointPlay?.Get<Label>();
         if (label != null)
         {
-            label.Text = "x" + Modules.xPointPlayer;
+            Span<char> chars = stackalloc char[16];
+            if (chars.TryWrite(CultureInfo.InvariantCulture, $"x{Modules.xPointPlayer}", out var written))
+            {
+                label.SetText(chars[..written]);
+            }
         }
     }
 

@@ -44,8 +44,6 @@ public sealed class TerrainController : Script
 
     // The score text is rebuilt only when the shown number changes.
     private long shownScore = -1;
-    private long shownRemaining = -1;
-    private string? shownRemainingText;
 
     public void ResetTerrain()
     {
@@ -314,7 +312,9 @@ public sealed class TerrainController : Script
     }
 
     /// <summary>The score as the run screen shows it: rounded, at least seven digits.</summary>
-    public static string ScoreText(float score) => ((long)MathF.Round(score)).ToString("D7", System.Globalization.CultureInfo.InvariantCulture);
+    public static string ScoreText(float score) => ((long)MathF.Round(score)).ToString(ScoreFormat, System.Globalization.CultureInfo.InvariantCulture);
+
+    private const string ScoreFormat = "D7";
 
     protected override void OnStart()
     {
@@ -406,6 +406,12 @@ public sealed class TerrainController : Script
         }
 
         Modules.scorePlayer += step * pointBySpeed * Modules.xPointPlayer;
+        ShowScore();
+    }
+
+    /// <summary>The run's score on its label, when its rounded value changed.</summary>
+    internal void ShowScore()
+    {
         var label = Modules.textScorePlay?.Get<Label>();
         if (label == null)
         {
@@ -413,10 +419,11 @@ public sealed class TerrainController : Script
         }
 
         var rounded = (long)MathF.Round(Modules.scorePlayer);
-        if (rounded != shownScore || label.Text.Length == 0)
+        if (rounded != shownScore || label.Chars.IsEmpty)
         {
+            // Into the label's own characters: the score changes every few frames, a string each time would add up.
             shownScore = rounded;
-            label.Text = ScoreText(Modules.scorePlayer);
+            label.SetNumber(rounded, ScoreFormat);
         }
     }
 
@@ -432,13 +439,8 @@ public sealed class TerrainController : Script
         {
             var remaining = Modules.textHighScore?.Get<Label>();
             var left = (long)MathF.Round(Modules.totalScoreNow - Modules.scorePlayer);
-            if (remaining != null && (left != shownRemaining || !ReferenceEquals(remaining.Text, shownRemainingText)))
-            {
-                // Formatted only when it changes (or another writer changed the label): not a new string every frame.
-                shownRemaining = left;
-                shownRemainingText = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                remaining.Text = shownRemainingText;
-            }
+            // The label compares the characters and changes only when they differ: no string per frame.
+            remaining?.SetNumber(left);
 
             return;
         }

@@ -33,7 +33,7 @@ public sealed class UiLabelShapeCacheTests(BundledFonts fonts)
         label.Text = "Daily <color=#FF0000>missions</color>\nCollect 500 coins";
         var recoloured = Draw();
         Assert.Equal(4, cache.LinesShaped);
-        Assert.Equal(2, recoloured.Lines[0].Runs.Count);
+        Assert.Equal(2, recoloured.Lines[0].RunCount);
 
         label.FontSize = 24;
         Draw();

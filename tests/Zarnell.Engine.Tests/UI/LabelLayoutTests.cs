@@ -91,7 +91,7 @@ public class LabelLayoutTests
 
         var runs = label.GetLayout().Lines.Single().Runs;
 
-        Assert.Equal(["ab ", "cd", " e"], runs.Select(r => r.Text));
+        Assert.Equal(["ab ", "cd", " e"], runs.Select(r => r.Text.ToString()));
         Assert.Equal([0f, 30f, 50f], runs.Select(r => r.X));
         Assert.Equal(Color.FromHex("#008000"), runs[1].Color);
     }

@@ -44,12 +44,12 @@ public class RichTextTests
         label.Text = "get <color=lime>3</color> keys";
         label.Color = Color.Black;
 
-        Assert.Equal(["get ", "3", " keys"], label.Runs.Select(r => r.Text));
+        Assert.Equal(["get ", "3", " keys"], label.Runs.Select(r => r.Text.ToString()));
         Assert.Equal(Color.Black, label.Runs[0].Color);
         Assert.Equal("get 3 keys", label.PlainText);
 
         label.RichText = false;
-        Assert.Equal("get <color=lime>3</color> keys", Assert.Single(label.Runs).Text);
+        Assert.Equal("get <color=lime>3</color> keys", Assert.Single(label.Runs).Text.ToString());
     }
 
     private static string Hex(Color c)

@@ -35,7 +35,7 @@ public class TextInputTests
         input.InsertText("<X>");
         Assert.Equal("a<X>b", input.Text);
         Assert.Equal(4, input.CaretPosition);
-        Assert.Equal("a<X>b", Assert.Single(shown.Runs).Text);
+        Assert.Equal("a<X>b", Assert.Single(shown.Runs).Text.ToString());
         Assert.False(placeholder.Enabled);
 
         input.Backspace();
