@@ -43,7 +43,8 @@ public sealed class DebugController : Script
 
     public void ClearText()
     {
-        if (textDebug == null)
+        // Lines counted on the label's characters: splitting every three seconds would make garbage for nothing.
+        if (textDebug == null || textDebug.Chars.Count('\n') < KeptLines)
         {
             return;
         }
