@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using Zarnell.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -18,31 +19,49 @@ internal sealed unsafe class GpuTextures : IDisposable
                 return entry.Texture;
             }
 
-            // Textures are stored top row first; pictures bottom row first.
-            var flipped = PictureCodec.FlipRows(picture.Pixels, picture.Width, picture.Height);
-            RL.UpdateTexture(entry.Texture, flipped);
+            Upload(picture, entry.Texture);
             textures[picture] = (entry.Texture, picture.Version);
             return entry.Texture;
         }
 
-        var rows = PictureCodec.FlipRows(picture.Pixels, picture.Width, picture.Height);
-        Texture2D texture;
-        fixed (byte* data = rows)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = RL.LoadTextureFromImage(image);
-        }
-
+        var texture = Upload(picture, null);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[picture] = (texture, picture.Version);
         return texture;
+    }
+
+    // Textures are stored top row first, pictures bottom row first: flipped through a pooled buffer, so a picture
+    // first shown in play (an icon, a dialog's panel) makes no garbage of its size.
+    private static Texture2D Upload(Picture picture, Texture2D? into)
+    {
+        var size = picture.Width * picture.Height * 4;
+        var rows = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            PictureCodec.FlipRows(picture.Pixels, picture.Width, picture.Height, rows);
+            fixed (byte* data = rows)
+            {
+                if (into is { } existing)
+                {
+                    RL.UpdateTexture(existing, data);
+                    return existing;
+                }
+
+                var image = new Image
+                {
+                    Data = data,
+                    Width = picture.Width,
+                    Height = picture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                return RL.LoadTextureFromImage(image);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rows);
+        }
     }
 
     public void Dispose()

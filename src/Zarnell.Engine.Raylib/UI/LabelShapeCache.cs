@@ -14,8 +14,15 @@ internal sealed class LabelShapeCache(TextShaper shaper)
 {
     public const int IdleFrames = 120;
 
+    /// <summary>Idle entries kept for reuse at most (about what a few screens and dialogs show at once).</summary>
+    public const int MaxFree = 256;
+
     private readonly Dictionary<Label, ShapedLabel> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> stale = [];
+
+    // Entries of labels no longer drawn, kept for the next label that needs one: a dialog shown again after a while
+    // shapes into the lines and layouts it had instead of new ones.
+    private readonly Stack<ShapedLabel> free = new();
     private readonly List<TextSpan> spans = [];
     private readonly List<BidiContext> contexts = [];
 
@@ -28,7 +35,7 @@ internal sealed class LabelShapeCache(TextShaper shaper)
     {
         if (!entries.TryGetValue(label, out var entry))
         {
-            entry = new ShapedLabel();
+            entry = free.Count > 0 ? free.Pop() : new ShapedLabel();
             entries[label] = entry;
         }
 
@@ -86,7 +93,11 @@ internal sealed class LabelShapeCache(TextShaper shaper)
 
         foreach (var label in stale)
         {
-            entries.Remove(label);
+            if (entries.Remove(label, out var entry) && free.Count < MaxFree)
+            {
+                entry.Forget();
+                free.Push(entry);
+            }
         }
     }
 

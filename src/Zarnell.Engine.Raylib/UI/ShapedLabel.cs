@@ -19,4 +19,13 @@ internal sealed class ShapedLabel
 
     /// <summary>The frame it was last drawn in (entries not drawn for a while are dropped).</summary>
     public long LastFrame { get; set; }
+
+    /// <summary>Lets go of the label's layout and font; the lines stay, to be shaped into by the next label.</summary>
+    public void Forget()
+    {
+        Source = null;
+        SourceVersion = 0;
+        Font = null;
+        FontSize = 0f;
+    }
 }

@@ -95,12 +95,17 @@ public static class PictureCodec
     public static byte[] FlipRows(byte[] rgba, int width, int height)
     {
         var flipped = new byte[rgba.Length];
+        FlipRows(rgba, width, height, flipped);
+        return flipped;
+    }
+
+    /// <summary>The rows of <paramref name="rgba"/> in reverse order, into <paramref name="into"/> (at least as long).</summary>
+    public static void FlipRows(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> into)
+    {
         var stride = width * 4;
         for (var row = 0; row < height; row++)
         {
-            Buffer.BlockCopy(rgba, row * stride, flipped, (height - 1 - row) * stride, stride);
+            rgba.Slice(row * stride, stride).CopyTo(into[((height - 1 - row) * stride)..]);
         }
-
-        return flipped;
     }
 }

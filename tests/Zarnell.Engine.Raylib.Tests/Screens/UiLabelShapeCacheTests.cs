@@ -59,4 +59,22 @@ public sealed class UiLabelShapeCacheTests(BundledFonts fonts)
         cache.Sweep(LabelShapeCache.IdleFrames + 2);
         Assert.Equal(1, cache.Count);
     }
+
+    [Fact]
+    public void AForgottenLabelsLinesAreShapedAgainForTheNextLabelDrawn()
+    {
+        using var ui = new UiTestLabels(fonts.Library);
+        var hidden = ui.Label("Hidden\nfor a while", new Vector2(200f, 80f));
+        var cache = new LabelShapeCache(ui.Shaper);
+        var forgotten = cache.Get(hidden, hidden.GetLayout(), 1);
+        cache.Sweep(LabelShapeCache.IdleFrames + 2);
+
+        // Same size and font, a layout at the same version: only the label tells the entries apart.
+        var next = ui.Label("Next", new Vector2(200f, 80f));
+        var reused = cache.Get(next, next.GetLayout(), LabelShapeCache.IdleFrames + 3);
+
+        Assert.Same(forgotten, reused);
+        Assert.Equal("Next", Assert.Single(reused.Lines).Layout.Text);
+        Assert.Equal(1, cache.Count);
+    }
 }
