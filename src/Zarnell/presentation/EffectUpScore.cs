@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zarnell.Engine;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
