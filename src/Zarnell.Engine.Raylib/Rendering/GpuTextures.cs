@@ -30,12 +30,16 @@ internal sealed unsafe class GpuTextures : IDisposable
         return texture;
     }
 
-    // Textures are stored top row first, pictures bottom row first: flipped through a pooled buffer, so a picture
-    // first shown in play (an icon, a dialog's panel) makes no garbage of its size.
+    // Pictures up to this size (an icon, a dialog's panel) are flipped through a pooled buffer; bigger ones (sheets
+    // and backgrounds, uploaded while loading) through a buffer of their own, so the pool never holds on to megabytes.
+    private const int PooledBytes = 256 * 256 * 4;
+
+    // Textures are stored top row first, pictures bottom row first: a picture first shown in play makes no garbage.
     private static Texture2D Upload(Picture picture, Texture2D? into)
     {
         var size = picture.Width * picture.Height * 4;
-        var rows = ArrayPool<byte>.Shared.Rent(size);
+        var pooled = size <= PooledBytes;
+        var rows = pooled ? ArrayPool<byte>.Shared.Rent(size) : new byte[size];
         try
         {
             PictureCodec.FlipRows(picture.Pixels, picture.Width, picture.Height, rows);
@@ -60,7 +64,10 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(rows);
+            if (pooled)
+            {
+                ArrayPool<byte>.Shared.Return(rows);
+            }
         }
     }
 
