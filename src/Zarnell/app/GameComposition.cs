@@ -1,9 +1,9 @@
 using Zarnell.Builders;
 using Zarnell.Engine;
 using Zarnell.Locale;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.App;
@@ -30,7 +30,7 @@ public static class GameComposition
         // A process starts with the record at its defaults; so does every run of an in-process host.
         Modules.RestoreDefaults();
         Modules.ApplySettings(services.Settings);
-        PendingCalls.Clear();
+        UnreachedCalls.Clear();
         RunnerOutsideCalls.Clear();
 
         GameServices.Current = services;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Zarnell.Engine;
 using Zarnell.Online;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Presentation;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.App;
@@ -52,7 +52,7 @@ public sealed class GameStateSnapshot : IStateSnapshot
 
         StateDump.Write(typeof(Modules), json, "modules");
 
-        PendingCalls.Trace.Write(json, "pendingCalls");
+        UnreachedCalls.Trace.Write(json, "unreachedCalls");
         json.Number("pendingDeferredCalls", world.Deferred.PendingCount);
         WriteRunner(json);
         WriteRaceResult(json);

@@ -253,7 +253,7 @@ public sealed partial class PageAchievement : Script, IBackHandler
         }
         else
         {
-            ScriptCalls.Pending(nameof(ADSController) + ".RequestRewardBasedVideo");
+            ScriptCalls.Unreached(nameof(ADSController) + ".RequestRewardBasedVideo");
         }
     }
 

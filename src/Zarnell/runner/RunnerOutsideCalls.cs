@@ -1,5 +1,4 @@
 using Zarnell.Engine.Scene;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Screens;
 using Zarnell.State;
@@ -10,8 +9,8 @@ namespace Zarnell.Runner;
 /// The runner's calls into the screens and services around it: the main screen (<c>PageMainGame</c>), the save-me
 /// dialog (<c>MessageSaveMe</c>), the race room (<c>NetworkMagnager</c>) and the end of a run
 /// (<c>Modules.HandleGameOver</c>). Each call goes to its owner when the main scene holds it, and is recorded as
-/// "Type.Operation" (a bounded trace for tests and state dumps). Owners not built yet are only recorded, here and
-/// in <see cref="PendingCalls"/>.
+/// "Type.Operation" (a bounded trace for tests and state dumps). Owners absent from the scene are only recorded, here
+/// and in <see cref="UnreachedCalls"/>.
 /// </summary>
 public static class RunnerOutsideCalls
 {

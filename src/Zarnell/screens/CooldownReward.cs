@@ -86,7 +86,7 @@ public abstract class CooldownReward : Script
         }
         else
         {
-            ScriptCalls.Pending(nameof(ADSController) + ".RequestRewardBasedVideo");
+            ScriptCalls.Unreached(nameof(ADSController) + ".RequestRewardBasedVideo");
         }
     }
 

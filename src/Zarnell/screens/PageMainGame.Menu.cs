@@ -297,7 +297,7 @@ public sealed partial class PageMainGame
         }
         else
         {
-            ScriptCalls.Pending(nameof(FacebookController) + "." + nameof(FacebookController.ClickInviteFB));
+            ScriptCalls.Unreached(nameof(FacebookController) + "." + nameof(FacebookController.ClickInviteFB));
         }
     }
 
@@ -404,7 +404,7 @@ public sealed partial class PageMainGame
     {
         if (dialog == null)
         {
-            ScriptCalls.Pending(controller + "." + method);
+            ScriptCalls.Unreached(controller + "." + method);
             return;
         }
 

@@ -1,14 +1,13 @@
 using System.Reflection;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.Scheduling;
-using Zarnell.Pending;
 
 namespace Zarnell.Screens;
 
 /// <summary>
 /// Calls by name on one script of an object, for the screens and dialogs that are built elsewhere: the receiver
 /// is found by its class name, as messages find their methods. A call whose receiver is not there (its object is
-/// missing, or its class is not built yet) is recorded in <see cref="PendingCalls"/> as "Class.Method".
+/// missing, or the object carries no such script) is recorded in <see cref="UnreachedCalls"/> as "Class.Method".
 /// </summary>
 public static class ScriptCalls
 {
@@ -27,7 +26,7 @@ public static class ScriptCalls
             }
         }
 
-        PendingCalls.Record(typeName + "." + method);
+        UnreachedCalls.Record(typeName + "." + method);
         return false;
     }
 
@@ -39,10 +38,10 @@ public static class ScriptCalls
             return true;
         }
 
-        PendingCalls.Record((target?.GetType().Name ?? "?") + "." + method);
+        UnreachedCalls.Record((target?.GetType().Name ?? "?") + "." + method);
         return false;
     }
 
-    /// <summary>Records a call of a shared operation whose subsystem is not merged yet.</summary>
-    public static void Pending(string call) => PendingCalls.Record(call);
+    /// <summary>Records a call whose receiver the caller found absent.</summary>
+    public static void Unreached(string call) => UnreachedCalls.Record(call);
 }

@@ -3,9 +3,9 @@ using Zarnell.Builders;
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -17,7 +17,7 @@ public sealed class LoadingSequenceTests : ModulesTestBase
 {
     public LoadingSequenceTests()
     {
-        PendingCalls.Clear();
+        UnreachedCalls.Clear();
         LanguageTables.Current = GameComposition.Languages();
         GameServices.Current = GameServices.Current with { SoundPlayers = new AudioSoundPlayerFactory() };
         Device.SystemLanguage = "German";

@@ -1,7 +1,7 @@
 using Zarnell.Engine.Animation;
 using Zarnell.Engine.Scene;
-using Zarnell.Pending;
 using Zarnell.Platform;
+using Zarnell.Screens;
 using Zarnell.Social;
 using Zarnell.State;
 using Zarnell.Tests.Social;

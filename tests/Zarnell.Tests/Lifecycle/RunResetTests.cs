@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zarnell.Engine.UI;
-using Zarnell.Pending;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -33,7 +33,7 @@ public sealed class RunResetTests : RunSceneTestBase
             || Modules.useXPoint || Modules.useCable || Modules.useBonus);
         Assert.True(Modules.allowUseHoverbike);
         Assert.Equal((1.5f, 300, 4), (Modules.maxSpeedGame, Modules.totalCoin, Modules.stepGuide)); // no tutorial pending: its step stays
-        Assert.Empty(PendingCalls.Calls);
+        Assert.Empty(UnreachedCalls.Calls);
     }
 
     [Fact]

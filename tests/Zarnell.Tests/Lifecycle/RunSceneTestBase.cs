@@ -1,7 +1,6 @@
 using Zarnell.Builders;
 using Zarnell.Engine.Scene;
 using Zarnell.Online;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Runner;
 using Zarnell.Screens;
@@ -18,7 +17,7 @@ public abstract class RunSceneTestBase : ModulesTestBase
 {
     protected RunSceneTestBase()
     {
-        PendingCalls.Clear();
+        UnreachedCalls.Clear();
 
         // The main screen starts its music on its first frame.
         GameServices.Current = GameServices.Current with { SoundPlayers = new FakeSoundPlayerFactory() };

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
-using Zarnell.Pending;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;
 

@@ -68,7 +68,7 @@ public sealed class MissionsScenarioTests : IAsyncLifetime
             using (var first = Session(data, Day, ["E", "M", "E", "E", "E"]))
             {
                 // The start's automatic acceptance takes the day's mission as soon as it is downloaded.
-                Assert.True(first.RunUntil(() => Modules.dataMissionsUse == Mission, 5f), "the mission was not taken: " + string.Join(",", Zarnell.Pending.PendingCalls.Calls) + " new=" + Modules.dataMissionsNew + " dl=" + Missions.IsDownloading + " kinds=" + Modules.listMissions.Count + " read=" + (Modules.ReadMission(Mission) != null) + " no=" + Missions.textNoContent!.GameObject.ActiveSelf);
+                Assert.True(first.RunUntil(() => Modules.dataMissionsUse == Mission, 5f), "the mission was not taken: " + string.Join(",", Zarnell.Screens.UnreachedCalls.Calls) + " new=" + Modules.dataMissionsNew + " dl=" + Missions.IsDownloading + " kinds=" + Modules.listMissions.Count + " read=" + (Modules.ReadMission(Mission) != null) + " no=" + Missions.textNoContent!.GameObject.ActiveSelf);
                 Assert.True(Missions.IsAccepted);
                 keysBefore = Modules.totalKey;
                 first.StartRun();

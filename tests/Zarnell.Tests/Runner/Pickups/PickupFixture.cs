@@ -4,9 +4,9 @@ using Zarnell.Engine.Physics;
 using Zarnell.Engine.Rendering;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Pending;
 using Zarnell.Presentation;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -26,7 +26,7 @@ public abstract class PickupFixture : ModulesTestBase
 
         // A run starts well after the clock's zero, where the coin sound's spacing rule has nothing before it.
         World.RunFrames(60, Step);
-        PendingCalls.Clear();
+        UnreachedCalls.Clear();
         Modules.statusGame = StatusGame.play;
         Modules.gameGuide = "NO";
         Modules.audioSource = [.. Sounds];

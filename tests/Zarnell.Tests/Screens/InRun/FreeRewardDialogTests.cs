@@ -1,7 +1,6 @@
 using Zarnell.App;
 using Zarnell.Builders.Ui;
 using Zarnell.Engine.Animation;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Screens;
 using Zarnell.Social;

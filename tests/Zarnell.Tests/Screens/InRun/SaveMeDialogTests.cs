@@ -1,4 +1,3 @@
-using Zarnell.Pending;
 using Zarnell.Screens;
 using Zarnell.State;
 

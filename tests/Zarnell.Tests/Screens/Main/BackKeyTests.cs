@@ -1,6 +1,6 @@
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Scene;
-using Zarnell.Pending;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.Tests.Screens.Main;
@@ -27,7 +27,7 @@ public sealed class BackKeyTests : MainScreenTestBase
         World.RunFrames(1);
 
         Assert.True(dialog.ActiveSelf);
-        Assert.Equal(1, PendingCalls.Count(ShowPause));
+        Assert.Equal(1, UnreachedCalls.Count(ShowPause));
         Assert.False(World.Input.ConsumeBack()); // a second reader this frame gets nothing
     }
 
@@ -41,7 +41,7 @@ public sealed class BackKeyTests : MainScreenTestBase
         Keys.Press(Key.Escape);
         World.RunFrames(1);
 
-        Assert.Equal(1, PendingCalls.Count(ShowPause));
+        Assert.Equal(1, UnreachedCalls.Count(ShowPause));
         Assert.True(World.Input.ConsumeBack());
     }
 
@@ -56,8 +56,8 @@ public sealed class BackKeyTests : MainScreenTestBase
         PressKey(Key.Escape);
 
         Assert.True(settings.ActiveSelf);
-        Assert.Equal(1, PendingCalls.Count("MessageSetting.StartShowMessage"));
-        Assert.Equal(0, PendingCalls.Count(ShowPause));
+        Assert.Equal(1, UnreachedCalls.Count("MessageSetting.StartShowMessage"));
+        Assert.Equal(0, UnreachedCalls.Count(ShowPause));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class BackKeyTests : MainScreenTestBase
         World.RunFrames(1);
         Page.InputButtonStay(new(240f, 500f));
 
-        Assert.Equal(0, PendingCalls.Count(ShowPause));
+        Assert.Equal(0, UnreachedCalls.Count(ShowPause));
         Assert.False(Page.firstSwipe);
         Assert.Empty(Links.Moves);
     }
@@ -87,7 +87,7 @@ public sealed class BackKeyTests : MainScreenTestBase
         World.RunFrames(3);
 
         Assert.True(dialog.ActiveSelf);
-        Assert.Equal(1, PendingCalls.Count(ShowPause));
+        Assert.Equal(1, UnreachedCalls.Count(ShowPause));
     }
 
     [Fact]
@@ -104,6 +104,6 @@ public sealed class BackKeyTests : MainScreenTestBase
         Keys.Focused = false;
         World.RunFrames(1);
 
-        Assert.Equal(0, PendingCalls.Count(ShowPause));
+        Assert.Equal(0, UnreachedCalls.Count(ShowPause));
     }
 }

@@ -4,7 +4,6 @@ using Zarnell.Engine.Animation;
 using Zarnell.Engine.Input;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Screens;
 using Zarnell.State;
@@ -23,7 +22,7 @@ public abstract class MainScreenTestBase : ModulesTestBase
 
     protected MainScreenTestBase()
     {
-        PendingCalls.Clear();
+        UnreachedCalls.Clear();
         GameServices.Current = GameServices.Current with { SoundPlayers = new FakeSoundPlayerFactory() };
         World.Input.Source = Keys;
         World.Scenes.Register(MainGameScene.Name, MainGameScene.Build);

@@ -1,7 +1,7 @@
 using Zarnell.Builders;
 using Zarnell.Engine.UI;
 using Zarnell.Locale;
-using Zarnell.Pending;
+using Zarnell.Screens;
 using Zarnell.State;
 
 namespace Zarnell.Tests.Screens.Main;

@@ -1,5 +1,5 @@
-using Zarnell.Pending;
 using Zarnell.Progress;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -133,7 +133,7 @@ public sealed class MysteryBoxTests : ResultScreensTestBase
 
         Assert.Equal(shown, ShownScreens());
         // The shop is built: it takes its start (its counters refilled) instead of leaving a pending call.
-        Assert.Equal(0, PendingCalls.Count("PageShopItems.CallStart"));
+        Assert.Equal(0, UnreachedCalls.Count("PageShopItems.CallStart"));
         if (next == PageOpenMysteryBox.ShopItems)
         {
             var shop = Modules.containShopItem!.Transform.Find("MainCamera")!.GameObject.Get<Zarnell.Progress.PageShopItems>()!;

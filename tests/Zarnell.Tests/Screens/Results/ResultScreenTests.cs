@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zarnell.Online;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Progress;
+using Zarnell.Screens;
 using Zarnell.Social;
 using Zarnell.State;
 using Zarnell.Tests.Social;
@@ -200,7 +200,7 @@ public sealed class ResultScreenTests : ResultScreensTestBase
 
         Assert.Equal(["ContainMainGame"], ShownScreens());
         Assert.NotEqual(StatusGame.over, Modules.statusGame);
-        Assert.Equal(0, PendingCalls.Count("PageAchievement.CallStart"));
+        Assert.Equal(0, UnreachedCalls.Count("PageAchievement.CallStart"));
     }
 
     private static string Label(Zarnell.Engine.Scene.Transform row, string child) =>

@@ -2,10 +2,10 @@ using Zarnell.Builders;
 using Zarnell.Engine.Scene;
 using Zarnell.Engine.UI;
 using Zarnell.Online;
-using Zarnell.Pending;
 using Zarnell.Platform;
 using Zarnell.Progress;
 using Zarnell.Runner;
+using Zarnell.Screens;
 using Zarnell.State;
 using Zarnell.Tests.State;
 
@@ -21,7 +21,7 @@ public abstract class ResultScreensTestBase : ModulesTestBase
 
     protected ResultScreensTestBase()
     {
-        PendingCalls.Clear();
+        UnreachedCalls.Clear();
         GameServices.Current = GameServices.Current with { Leaderboards = new UnavailableLeaderboardSource(), SoundPlayers = new FakeSoundPlayerFactory() };
         World.Scenes.Register(MainGameScene.Name, MainGameScene.Build);
         World.Scenes.LoadNow(MainGameScene.Name);
