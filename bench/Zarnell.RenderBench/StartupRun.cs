@@ -42,6 +42,7 @@ internal static class StartupRun
                 Width = width,
                 Height = height,
                 TargetFps = 60,
+                Antialiasing = null, // as the game window: sample buffers only on a graphics card
                 SceneResolution = null,
                 InputOverride = probe,
             });
