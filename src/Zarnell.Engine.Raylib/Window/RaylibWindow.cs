@@ -36,8 +36,8 @@ public sealed class RaylibWindow : IDisposable
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Left to choose, the window opens without sample buffers and adds them only on a graphics card: they
-        // would halve a software renderer's frame rate, and a software renderer keeps the memory of a closed
-        // window's sample buffers in the process (about 65 MB at 1080 × 1920).
+        // would halve a software renderer's frame rate, and with a software renderer a closed window's sample
+        // buffers stay in the process's heap (about 65 MB at 1080 × 1920).
         Open(options, options.Antialiasing ?? false);
         softwareRenderer = GlRenderer.IsSoftware(GlRenderer.Name());
         Antialiased = options.Antialiasing ?? !softwareRenderer;
