@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
+/// Command line: <c>[--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] [--memory] | --startup | --memory] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]</c>. Without a size both portrait sizes are measured. The parent
 /// runs each measurement in a child process (<c>--run raw|ours</c>) so each has its own peak memory and window.
 /// </summary>
 internal sealed record BenchOptions
@@ -28,8 +28,14 @@ internal sealed record BenchOptions
     /// <summary>Four-sample anti-aliasing of the game's window (<c>--msaa on|off</c>; the game's default is on).</summary>
     public bool Antialiasing { get; init; } = true;
 
+    /// <summary>Whether <c>--msaa</c> was given (the memory run otherwise lets the window choose, as the game does).</summary>
+    public bool AntialiasingGiven { get; init; }
+
     /// <summary>Measure cold starts of the game in the window instead: seconds to the first frame and to the menu.</summary>
     public bool Startup { get; init; }
+
+    /// <summary>Read the process's memory every frame and print the timeline and smaps at the peak: alone, of a start in the window (loading chain, then <see cref="Seconds"/> of menu); with <see cref="Game"/>, of each round's run (error stream).</summary>
+    public bool Memory { get; init; }
 
     /// <summary>With <see cref="Game"/>: also sample what the window's frames allocate, by type (printed to the error stream).</summary>
     public bool Allocations { get; init; }
@@ -69,6 +75,12 @@ internal sealed record BenchOptions
                 continue;
             }
 
+            if (args[i] == "--memory")
+            {
+                options = options with { Memory = true };
+                continue;
+            }
+
             if (args[i] == "--allocations")
             {
                 options = options with { Allocations = true };
@@ -102,10 +114,10 @@ internal sealed record BenchOptions
                 "--warmup" => options with { WarmupFrames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--rounds" => options with { Rounds = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
                 "--screenshot" => options with { Screenshot = value },
-                "--msaa" => options with { Antialiasing = value is "on" || (value is "off" ? false : throw new ArgumentException("--msaa is on or off")) },
+                "--msaa" => options with { AntialiasingGiven = true, Antialiasing = value is "on" || (value is "off" ? false : throw new ArgumentException("--msaa is on or off")) },
                 "--run" => options with { Run = value is "raw" or "ours" or "game" or "startup" ? value : throw new ArgumentException("--run is raw, ours, game or startup") },
                 "--frames" => options with { Frames = (int)Positive(int.Parse(value, CultureInfo.InvariantCulture), args[i]) },
-                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] | --startup] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
+                _ => throw new ArgumentException($"unknown option {args[i]}; use [--game [--msaa on|off] [--no-culling] [--no-hot-warmup] [--scene-scale F] [--breakdown] [--allocations] [--memory] | --startup | --memory] [--size WxH] [--seconds N] [--warmup FRAMES] [--rounds N] [--screenshot FILE.png]"),
             };
             i++;
         }

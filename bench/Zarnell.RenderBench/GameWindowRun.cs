@@ -12,14 +12,15 @@ namespace Zarnell.RenderBench;
 /// </summary>
 internal static class GameWindowRun
 {
-    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing, bool allocations = false, bool culling = true, bool warm = true, float? sceneScale = null, bool breakdown = false)
+    public static BenchResult Run(int width, int height, int warmupFrames, int frames, string? screenshot, bool antialiasing, bool allocations = false, bool culling = true, bool warm = true, float? sceneScale = null, bool breakdown = false, bool memory = false)
     {
         var world = new World();
         world.Input.SetScreenSize(width, height);
-        // Prepared as the window host prepares the game: the hot-path warm-up while loading, the compaction after.
-        using var run = GameRun.Start(world, (warmupFrames + frames) / 60.0 + 30.0, preparation: warm ? PlayPreparation.Window : PlayPreparation.Window with { WarmupFrames = 0 });
+        var timeline = new MemoryTimeline();
         var stats = new FrameStats(warmupFrames, warmupFrames + frames);
-        world.Create("FrameMeter").Add<FrameMeter>().Stats = stats;
+        var input = new InputRelay();
+        // As the game: the window (its fonts and GL context) opens before the game loads, so the compaction
+        // after loading also gives back what opening the window left.
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = width,
@@ -30,13 +31,26 @@ internal static class GameWindowRun
             Antialiasing = antialiasing,
             SceneResolution = sceneScale, // null as the game window: scaled down on a software renderer
             ScreenshotPath = screenshot,
-            InputOverride = new TimedInput(run.Input, stats),
+            // With --memory each frame's memory is read as it starts (a few hundred microseconds: not a run to time).
+            InputOverride = new TimedInput(memory ? new SampledInput(input, timeline, "play") : input, stats),
         });
         window.Culling = culling;
+        timeline.Record("window open");
+        // Prepared as the window host prepares the game: the hot-path warm-up while loading, the compaction after.
+        using var run = GameRun.Start(world, (warmupFrames + frames) / 60.0 + 30.0, preparation: warm ? PlayPreparation.Window : PlayPreparation.Window with { WarmupFrames = 0 });
+        input.Source = run.Input;
+        timeline.Record("loaded headless");
+        world.Create("FrameMeter").Add<FrameMeter>().Stats = stats;
         var lastFrame = new FrameRecording();
         window.LastFrameRecording = lastFrame;
         using var sampler = allocations ? new AllocationSampler() : null;
         window.Run(world);
+        timeline.Record("played");
+        if (memory)
+        {
+            timeline.Print(Console.Error);
+        }
+
         if (sampler != null)
         {
             foreach (var (type, ticks) in sampler.Ticks().Take(15))

@@ -21,13 +21,21 @@ if (options.Run == "startup")
     return 0;
 }
 
+if (options.Memory && !options.Game && options.Run == null)
+{
+    var (w, h) = options.Sizes[0];
+    var peak = MemoryTimelineRun.Run(w, h, options.Seconds, options.AntialiasingGiven ? options.Antialiasing : null, Console.Out);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak {peak / 1048576.0:0.0} MB at {w} × {h}"));
+    return 0;
+}
+
 if (options.Run != null)
 {
     var (width, height) = options.Sizes[0];
     var result = options.Run switch
     {
         "raw" => RawRun.Run(width, height, options.WarmupFrames, options.Seconds),
-        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing, options.Allocations, !options.NoCulling, !options.NoHotWarmup, options.SceneScale, options.Breakdown),
+        "game" => GameWindowRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot, options.Antialiasing, options.Allocations, !options.NoCulling, !options.NoHotWarmup, options.SceneScale, options.Breakdown, options.Memory),
         _ => OursRun.Run(width, height, options.WarmupFrames, options.Frames ?? (int)(options.Seconds * 60), options.Screenshot),
     };
     Console.WriteLine("RESULT " + JsonSerializer.Serialize(result));
@@ -97,7 +105,7 @@ static void GameTable(BenchOptions options)
             var shot = options.Screenshot == null || round > 0
                 ? string.Empty
                 : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
-            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{(options.NoHotWarmup ? " --no-hot-warmup" : string.Empty)}{(options.Breakdown ? " --breakdown" : string.Empty)}{(options.SceneScale is { } scale ? $" --scene-scale {scale}" : string.Empty)}{shot}")));
+            runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{(options.NoHotWarmup ? " --no-hot-warmup" : string.Empty)}{(options.Breakdown ? " --breakdown" : string.Empty)}{(options.Memory ? " --memory" : string.Empty)}{(options.SceneScale is { } scale ? $" --scene-scale {scale}" : string.Empty)}{shot}")));
             Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps, raw {runs[^1].RawFps:F1} fps, {runs[^1].PeakWorkingSet / 1048576.0:F0} MB"));
         }
 

@@ -9,8 +9,9 @@ using Zarnell.Platform;
 namespace Zarnell.RenderBench;
 
 /// <summary>
-/// A cold start of the game in the window, as the window host composes it (game composition, window, the loading
-/// scene, frames at 60 per second): seconds from the process's start to the first frame on screen and to the menu.
+/// A cold start of the game in the window, as the window host composes it (game composition with the window's
+/// preparation, window, the loading scene, frames at 60 per second): seconds from the process's start to the first
+/// frame on screen and to the menu.
 /// </summary>
 internal static class StartupRun
 {
@@ -32,6 +33,8 @@ internal static class StartupRun
                 Device = new BenchDevice(),
                 Random = new Random(7),
                 Application = new RecordingApplication(world.RequestQuit),
+                // As the window host prepares the game: the warm-up while loading and the compactions.
+                Preparation = PlayPreparation.Window,
             });
             var composed = Since();
             using var window = new RaylibWindow(new WindowOptions
@@ -39,6 +42,7 @@ internal static class StartupRun
                 Width = width,
                 Height = height,
                 TargetFps = 60,
+                Antialiasing = null, // as the game window: sample buffers only on a graphics card
                 SceneResolution = null,
                 InputOverride = probe,
             });

@@ -35,15 +35,16 @@ public sealed class RaylibWindow : IDisposable
         this.options = options;
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        Antialiased = options.Antialiasing ?? true;
-        Open(options, Antialiased);
+        // Left to choose, the window opens without sample buffers and adds them only on a graphics card: they
+        // would halve a software renderer's frame rate, and with a software renderer a closed window's sample
+        // buffers stay in the process's heap (about 65 MB at 1080 × 1920).
+        Open(options, options.Antialiasing ?? false);
         softwareRenderer = GlRenderer.IsSoftware(GlRenderer.Name());
-        if (options.Antialiasing == null && softwareRenderer)
+        Antialiased = options.Antialiasing ?? !softwareRenderer;
+        if (options.Antialiasing == null && Antialiased)
         {
-            // The sample buffers would halve a software renderer's frame rate: open again without them.
             RL.CloseWindow();
-            Antialiased = false;
-            Open(options, Antialiased);
+            Open(options, antialiasing: true);
         }
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.TargetFps);

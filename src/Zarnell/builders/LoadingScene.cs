@@ -69,9 +69,12 @@ public static class LoadingScene
         controller.colorEnd = ColorEnd;
         controller.effectPanel = closing.GameObject;
 
-        if (GameServices.Current.Preparation.WarmupFrames > 0)
+        var preparation = GameServices.Current.Preparation;
+        if (preparation.WarmupFrames > 0)
         {
-            loader.Add<LoadingWarmup>().frames = GameServices.Current.Preparation.WarmupFrames;
+            var warmup = loader.Add<LoadingWarmup>();
+            warmup.frames = preparation.WarmupFrames;
+            warmup.compactAround = preparation.CompactAfterLoading ? LoadedMemoryCompaction.Compact : null;
         }
 
         // The loading screen is set up: start the sequence (its first step is a deferred call, after the load above).

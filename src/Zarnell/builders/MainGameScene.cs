@@ -28,6 +28,13 @@ public static class MainGameScene
 
     public static void Build(World world)
     {
+        // What loading left (the pool's building garbage) goes before the main scene builds on top of it.
+        var compact = GameServices.Current.Preparation.CompactAfterLoading && !LoadedMemoryCompaction.Done;
+        if (compact)
+        {
+            LoadedMemoryCompaction.Compact();
+        }
+
         // First, so it runs first in the frame: the back key goes to its owner before any screen looks at it.
         var backKey = world.Create("BackKey").Add<BackKeyRouter>();
         var main = Container(world, "ContainMainGame", active: true);
@@ -76,7 +83,7 @@ public static class MainGameScene
         var fade = UiKit.Canvas(world, "CanvasEffect", sortOrder: 100).Transform;
         TransitionPanel.Build(world, "EffectPanelOpen", fade, startOpen: true);
         FocusFrameBuilder.Build(world, sortOrder: 95);
-        if (GameServices.Current.Preparation.CompactAfterLoading && !LoadedMemoryCompaction.Done)
+        if (compact)
         {
             world.Create("LoadedMemoryCompaction").Add<LoadedMemoryCompaction>();
         }

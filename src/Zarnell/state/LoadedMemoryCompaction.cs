@@ -4,10 +4,13 @@ using Zarnell.Engine.Scene;
 namespace Zarnell.State;
 
 /// <summary>
-/// Once per process, on the main scene's second frame (the first one is already drawn): a blocking, compacting
-/// collection that gives back to the system what loading left behind (the pool's and screens' building garbage,
-/// the warm-up's private world), so play starts from the smallest footprint instead of growing from the loading
-/// peak. A few tens of milliseconds, once, behind the opening transition.
+/// A blocking, compacting collection that gives back to the system what loading left behind. The managed heap
+/// keeps room for a large young generation after every ordinary collection (tens of megabytes on a machine with a
+/// large cache), so without these the loading steps' garbage piles up into the process's peak. The loading
+/// warm-up compacts before and after its slices (<see cref="Compact"/>); once per process the main scene compacts
+/// before it builds anything (the pool's building garbage) and, as this script,
+/// on its second frame (the first one is already drawn), for its own building garbage, so play starts from the
+/// smallest footprint. A few tens of milliseconds each, behind the loading screen and the transitions.
 /// </summary>
 public sealed class LoadedMemoryCompaction : Script
 {
@@ -16,6 +19,13 @@ public sealed class LoadedMemoryCompaction : Script
 
     /// <summary>Whether this process has compacted already (the main scene can be loaded again).</summary>
     public static bool Done => Volatile.Read(ref done) != 0;
+
+    /// <summary>Collects and compacts the whole heap now, large objects included, and gives the free memory back.</summary>
+    public static void Compact()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     protected override void OnFrame()
     {
@@ -30,7 +40,6 @@ public sealed class LoadedMemoryCompaction : Script
             return;
         }
 
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Compact();
     }
 }
