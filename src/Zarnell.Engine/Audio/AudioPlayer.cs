@@ -15,6 +15,9 @@ public sealed class AudioPlayer : Component
     private bool loop;
     private AudioVoice? voice;
 
+    // The last voice once it has ended: the next sound reuses it instead of a new one.
+    private AudioVoice? spareVoice;
+
     /// <summary>The clip to play. Changing it stops the current sound.</summary>
     public AudioClip? Clip
     {
@@ -72,7 +75,8 @@ public sealed class AudioPlayer : Component
             return;
         }
 
-        voice = World.Audio.Start(clip, pitch, volume, loop);
+        voice = World.Audio.Start(clip, pitch, volume, loop, spareVoice);
+        spareVoice = null;
     }
 
     public void Stop() => StopVoice();
@@ -94,6 +98,7 @@ public sealed class AudioPlayer : Component
         if (voice != null)
         {
             World.Audio.Stop(voice);
+            spareVoice = voice;
             voice = null;
         }
     }

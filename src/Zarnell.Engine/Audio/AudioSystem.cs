@@ -56,9 +56,16 @@ public sealed class AudioSystem
         }
     }
 
-    internal AudioVoice Start(AudioClip clip, float pitch, float volume, bool loop)
+    /// <param name="spare">An ended voice of the caller's to use again, or null for a new one.</param>
+    internal AudioVoice Start(AudioClip clip, float pitch, float volume, bool loop, AudioVoice? spare = null)
     {
-        var voice = new AudioVoice(clip, pitch, volume, loop);
+        if (spare is { Ended: false })
+        {
+            throw new InvalidOperationException("a voice still playing cannot start another sound");
+        }
+
+        var voice = spare ?? new AudioVoice(clip, pitch, volume, loop);
+        voice.Reset(clip, pitch, volume, loop);
         try
         {
             voice.DeviceVoice = device.Play(ClipId(clip), pitch, volume, loop);

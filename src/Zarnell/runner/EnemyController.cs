@@ -52,8 +52,8 @@ public sealed class EnemyController : Script
     public void ReStart(bool firstStart)
     {
         overGame = false;
-        stepHero = [];
-        aniHero = [];
+        stepHero.Clear();
+        aniHero.Clear();
         SetNearFarPoint(true);
         myHero = Modules.mainCharacter?.Get<HeroController>();
         if (Modules.mainCharacter != null)

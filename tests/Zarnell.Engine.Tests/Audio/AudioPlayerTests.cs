@@ -42,6 +42,40 @@ public class AudioPlayerTests
     }
 
     [Fact]
+    public void SoundsPlayedAgainReuseTheirVoiceWithoutTouchingAnotherPlayers()
+    {
+        var world = AudioTestWorld.Create();
+        var coin = world.Create("coin").Add<AudioPlayer>();
+        coin.Clip = AudioTestWorld.Clip("coin", 0.1f);
+        var music = world.Create("music").Add<AudioPlayer>();
+        music.Clip = AudioTestWorld.Clip("tune", 0.5f);
+        music.Loop = true;
+        music.Play();
+
+        long allocated = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            // Half of the sounds end on their own, half are cut off by the next one.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            coin.Play();
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            if (i >= 20)
+            {
+                allocated += after - before;
+            }
+
+            Assert.True(coin.IsPlaying);
+            world.RunFrames(i % 2 == 0 ? 2 : 12);
+            Assert.Equal(i % 2 == 0, coin.IsPlaying);
+            Assert.True(music.IsPlaying);
+        }
+
+        Assert.Equal(0, allocated);
+        music.Stop();
+        Assert.Equal(0, ((NullAudioDevice)world.Audio.Device).PlayingCount);
+    }
+
+    [Fact]
     public void PlayStartsAgainFromTheBeginning()
     {
         var world = AudioTestWorld.Create();
