@@ -16,4 +16,6 @@ internal sealed record BenchResult(
     double CollectionsPerMinute = 0,
     double RawFps = 0,
     double FirstTenSecondsFps = 0,
-    double LastTenSecondsFps = 0);
+    double LastTenSecondsFps = 0,
+    double SteadyBytesPerFrame = 0,
+    int SteadyFrames = 0);

@@ -7,5 +7,8 @@ internal sealed class FrameMeter : Script
 {
     public FrameStats? Stats { get; set; }
 
-    protected override void OnLateFrame() => Stats?.FrameEnded();
+    /// <summary>Whether the runner is running this frame (null: not a game run); it sets apart the frames of steady play.</summary>
+    public Func<bool>? InPlay { get; set; }
+
+    protected override void OnLateFrame() => Stats?.FrameEnded(InPlay?.Invoke() ?? false);
 }

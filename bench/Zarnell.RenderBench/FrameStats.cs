@@ -5,7 +5,8 @@ namespace Zarnell.RenderBench;
 
 /// <summary>
 /// Times frames after a warm-up (shader compile, first uploads and the JIT are not what is measured) and counts
-/// the bytes the main thread allocates per frame.
+/// the bytes the main thread allocates per frame: over all measured frames, and over the frames of steady play
+/// alone (running for <see cref="SteadyAfterFrames"/> frames or more since the last crash, continue or flight).
 /// </summary>
 internal sealed class FrameStats
 {
@@ -22,6 +23,14 @@ internal sealed class FrameStats
     private long drawTicks;
 
     private readonly long[] ends;
+
+    /// <summary>Frames of uninterrupted play before a frame counts as steady: 3 s, past a continue's transitions.</summary>
+    public const int SteadyAfterFrames = 180;
+
+    private long lastBytes;
+    private int playStreak;
+    private long steadyBytes;
+    private int steadyFrames;
 
     /// <param name="expectedFrames">Frames the run will have in all, when known: their end times are kept (set aside before the run) to compare its first and last ten seconds.</param>
     public FrameStats(int warmupFrames, int expectedFrames = 0)
@@ -70,8 +79,12 @@ internal sealed class FrameStats
         }
     }
 
+    /// <summary>Measured frames of steady play, and the bytes they allocated.</summary>
+    public (int Frames, long Bytes) SteadyPlay => (steadyFrames, steadyBytes);
+
     /// <summary>Called once per frame, at the same point of every frame.</summary>
-    public void FrameEnded()
+    /// <param name="inPlay">The runner was running in this frame.</param>
+    public void FrameEnded(bool inPlay = false)
     {
         Frames++;
         var now = Stopwatch.GetTimestamp();
@@ -95,6 +108,15 @@ internal sealed class FrameStats
             startCollections = GC.CollectionCount(0);
         }
 
+        playStreak = inPlay ? playStreak + 1 : 0;
+        if (Frames > warmupFrames && playStreak > SteadyAfterFrames)
+        {
+            steadyFrames++;
+            steadyBytes += bytes - lastBytes;
+
+        }
+
+        lastBytes = bytes;
         endTicks = now;
         endBytes = bytes;
         endCollections = GC.CollectionCount(0);
@@ -115,7 +137,9 @@ internal sealed class FrameStats
         MeasuredSeconds > 0 ? (endCollections - startCollections) * 60.0 / MeasuredSeconds : 0,
         0,
         EdgeFps().First,
-        EdgeFps().Last);
+        EdgeFps().Last,
+        steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames,
+        steadyFrames);
 
     /// <summary>The process's peak resident memory: VmHWM of /proc/self/status, else what the runtime reports.</summary>
     private static long PeakWorkingSet()

@@ -40,7 +40,9 @@ internal static class GameWindowRun
         using var run = GameRun.Start(world, (warmupFrames + frames) / 60.0 + 30.0, preparation: warm ? PlayPreparation.Window : PlayPreparation.Window with { WarmupFrames = 0 });
         input.Source = run.Input;
         timeline.Record("loaded headless");
-        world.Create("FrameMeter").Add<FrameMeter>().Stats = stats;
+        var meter = world.Create("FrameMeter").Add<FrameMeter>();
+        meter.Stats = stats;
+        meter.InPlay = static () => Zarnell.State.Modules.statusGame == Zarnell.State.StatusGame.play;
         var lastFrame = new FrameRecording();
         window.LastFrameRecording = lastFrame;
         using var sampler = allocations ? new AllocationSampler() : null;

@@ -95,8 +95,8 @@ static void GameTable(BenchOptions options)
     var inv = CultureInfo.InvariantCulture;
     var frames = (int)(options.Seconds * 60);
     Console.WriteLine(string.Create(inv, $"whole game, scripted run: {options.WarmupFrames} warm-up frames, then {frames} frames ({options.Seconds} s of game), MSAA {(options.Antialiasing ? "4x" : "off")}{(options.NoCulling ? ", no culling" : string.Empty)}{(options.NoHotWarmup ? ", no hot-path warm-up" : string.Empty)}{(options.SceneScale is { } fixedScale ? $", scene at {fixedScale} of the window" : string.Empty)}; medians of {options.Rounds} rounds, raw = the last frame redrawn by a plain loop"));
-    Console.WriteLine("| size | fps | raw fps | game/raw frame time | first / last 10 s fps | update ms | draw + present ms | peak MB | bytes/frame | gen-0 GCs/min | 3D draw calls (last frame) |");
-    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |");
+    Console.WriteLine("| size | fps | raw fps | game/raw frame time | first / last 10 s fps | update ms | draw + present ms | peak MB | bytes/frame | in steady play | gen-0 GCs/min | 3D draw calls (last frame) |");
+    Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |");
     foreach (var (width, height) in options.Sizes)
     {
         var runs = new List<BenchResult>();
@@ -106,14 +106,14 @@ static void GameTable(BenchOptions options)
                 ? string.Empty
                 : $" --screenshot \"{Path.GetFullPath(Path.ChangeExtension(options.Screenshot, null))}-game-{width}x{height}.png\"";
             runs.Add(Child(string.Create(inv, $"--size {width}x{height} --warmup {options.WarmupFrames} --run game --frames {frames} --msaa {(options.Antialiasing ? "on" : "off")}{(options.Allocations ? " --allocations" : string.Empty)}{(options.NoCulling ? " --no-culling" : string.Empty)}{(options.NoHotWarmup ? " --no-hot-warmup" : string.Empty)}{(options.Breakdown ? " --breakdown" : string.Empty)}{(options.Memory ? " --memory" : string.Empty)}{(options.SceneScale is { } scale ? $" --scene-scale {scale}" : string.Empty)}{shot}")));
-            Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps, raw {runs[^1].RawFps:F1} fps, {runs[^1].PeakWorkingSet / 1048576.0:F0} MB"));
+            Console.Error.WriteLine(string.Create(inv, $"  round {round + 1}: {runs[^1].Fps:F1} fps, raw {runs[^1].RawFps:F1} fps, {runs[^1].PeakWorkingSet / 1048576.0:F0} MB, {runs[^1].BytesPerFrame:F0} B/frame, {runs[^1].SteadyBytesPerFrame:F1} B/frame in {runs[^1].SteadyFrames} frames of steady play"));
         }
 
         var fps = Median(runs.Select(r => r.Fps));
         var raw = Median(runs.Select(r => r.RawFps));
         var last = runs[^1];
         Console.WriteLine(string.Create(inv,
-            $"| {last.Width} × {last.Height} | {fps:F1} | {raw:F1} | {raw / fps:F2} | {Median(runs.Select(r => r.FirstTenSecondsFps)):F0} / {Median(runs.Select(r => r.LastTenSecondsFps)):F0} | {Median(runs.Select(r => r.UpdateMilliseconds)):F2} | {Median(runs.Select(r => r.DrawMilliseconds)):F2} | {Median(runs.Select(r => r.PeakWorkingSet / 1048576.0)):F0} | {Median(runs.Select(r => r.BytesPerFrame)):F0} | {Median(runs.Select(r => r.CollectionsPerMinute)):F1} | {last.DrawCalls} |"));
+            $"| {last.Width} × {last.Height} | {fps:F1} | {raw:F1} | {raw / fps:F2} | {Median(runs.Select(r => r.FirstTenSecondsFps)):F0} / {Median(runs.Select(r => r.LastTenSecondsFps)):F0} | {Median(runs.Select(r => r.UpdateMilliseconds)):F2} | {Median(runs.Select(r => r.DrawMilliseconds)):F2} | {Median(runs.Select(r => r.PeakWorkingSet / 1048576.0)):F0} | {Median(runs.Select(r => r.BytesPerFrame)):F0} | {Median(runs.Select(r => r.SteadyBytesPerFrame)):F1} ({Median(runs.Select(r => (double)r.SteadyFrames)):F0} frames) | {Median(runs.Select(r => r.CollectionsPerMinute)):F1} | {last.DrawCalls} |"));
     }
 }
 
