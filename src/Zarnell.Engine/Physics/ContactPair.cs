@@ -2,7 +2,8 @@ namespace Zarnell.Engine.Physics;
 
 /// <summary>
 /// A body shape touching another collider, kept from the step it begins until the step it ends, so a lasting
-/// contact costs no allocation. The two <see cref="Contact"/>s (one per side) are made once, at the begin.
+/// contact costs no allocation. The two <see cref="Contact"/>s (one per side) are made once, at the begin. A trigger
+/// pair, which no script ever sees, is used again for a later trigger once it has ended (<see cref="Reuse"/>).
 /// </summary>
 internal sealed class ContactPair
 {
@@ -14,14 +15,25 @@ internal sealed class ContactPair
         IsTrigger = isTrigger;
     }
 
-    public Body Body { get; }
+    public Body Body { get; private set; }
 
     /// <summary>The body's own shape.</summary>
-    public Collider Shape { get; }
+    public Collider Shape { get; private set; }
 
-    public Collider Other { get; }
+    public Collider Other { get; private set; }
 
-    public bool IsTrigger { get; }
+    public bool IsTrigger { get; private set; }
+
+    /// <summary>Makes an ended trigger pair the pair of a new trigger contact.</summary>
+    public void Reuse(Body body, Collider shape, Collider other, int step)
+    {
+        Body = body;
+        Shape = shape;
+        Other = other;
+        IsTrigger = true;
+        LastSeenStep = step;
+        Dropped = false;
+    }
 
     public int LastSeenStep { get; set; }
 

@@ -11,6 +11,10 @@ internal sealed class ContactTracker
 {
     private readonly List<ContactPair> pairs = [];
     private readonly List<PhysicsEvent> events = [];
+
+    // Trigger pairs that have ended: nothing refers to them any more (a trigger's end has no event), so a new
+    // trigger contact takes one of these instead of a new pair.
+    private readonly Stack<ContactPair> endedTriggers = new();
     private int step;
 
     public List<PhysicsEvent> Events => events;
@@ -67,6 +71,10 @@ internal sealed class ContactTracker
             {
                 events.Add(new PhysicsEvent(PhysicsEventKind.ContactEnd, pair));
             }
+            else
+            {
+                endedTriggers.Push(pair);
+            }
         }
 
         pairs.RemoveRange(kept, pairs.Count - kept);
@@ -121,7 +129,17 @@ internal sealed class ContactTracker
             }
         }
 
-        var created = new ContactPair(body, shape, other, isTrigger) { LastSeenStep = step };
+        ContactPair created;
+        if (isTrigger && endedTriggers.TryPop(out var spare))
+        {
+            spare.Reuse(body, shape, other, step);
+            created = spare;
+        }
+        else
+        {
+            created = new ContactPair(body, shape, other, isTrigger) { LastSeenStep = step };
+        }
+
         if (isTrigger)
         {
             events.Add(new PhysicsEvent(PhysicsEventKind.TriggerBegin, created));

@@ -52,4 +52,45 @@ public sealed class PhysicsAllocationTests
         Assert.Equal([coin, ground], runner.Recorder.Calls.ConvertAll(c => c.Other).OrderBy(c => c.Name));
         Assert.Equal(2, rig.Physics.TouchingPairCount);
     }
+
+    [Fact]
+    public void TriggersPassingThroughOneAfterAnotherAllocateNothingOnceWarm()
+    {
+        var rig = new PhysicsRig();
+        var row = rig.World.Create("Row").Transform;
+        var coins = new List<BoxCollider>();
+        for (var k = 0; k < 40; k++)
+        {
+            var coin = rig.World.Create("Coin" + k, row);
+            coin.Transform.LocalPosition = new Vector3(0f, 1f, 2f + (k * 2f));
+            var box = coin.Add<BoxCollider>();
+            box.IsTrigger = true;
+            coins.Add(box);
+        }
+
+        var runner = rig.World.Create("Runner");
+        runner.Transform.Position = new Vector3(0f, 1f, 0f);
+        runner.Add<Body>().Kinematic = true;
+        runner.Add<BoxCollider>();
+        var counter = runner.Add<TriggerCounter>();
+        rig.Run(3);
+
+        long allocated = 0;
+        for (var i = 0; i < 700; i++)
+        {
+            row.LocalPosition += new Vector3(0f, 0f, -0.1f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Physics.Step(PhysicsRig.Step);
+            if (i >= 100)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+
+        Assert.Equal(0, allocated);
+
+        // The row moved 70 units: 35 coins reached the runner, each heard once, in order; the last one is in it now.
+        Assert.Equal(coins.Take(35), counter.Heard);
+        Assert.Equal(1, rig.Physics.TouchingPairCount);
+    }
 }
