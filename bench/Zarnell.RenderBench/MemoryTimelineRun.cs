@@ -22,14 +22,7 @@ internal static class MemoryTimelineRun
         {
             var world = new World();
             world.Input.SetScreenSize(width, height);
-            GameComposition.Compose(world, new GameServices
-            {
-                Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), world.Log),
-                Device = new BenchDevice(),
-                Random = new Random(7),
-                Application = new RecordingApplication(world.RequestQuit),
-                Preparation = PlayPreparation.Window,
-            });
+            GameRun.Compose(world, dataDir, seed: 7, PlayPreparation.Window);
             timeline.Record("composed");
             using var window = new RaylibWindow(new WindowOptions
             {

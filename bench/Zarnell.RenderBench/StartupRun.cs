@@ -27,15 +27,8 @@ internal static class StartupRun
             world.Input.SetScreenSize(width, height);
             var probe = new StartupProbe(world, Since);
             // As the window host: the content is composed before the window opens.
-            GameComposition.Compose(world, new GameServices
-            {
-                Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), world.Log),
-                Device = new BenchDevice(),
-                Random = new Random(7),
-                Application = new RecordingApplication(world.RequestQuit),
-                // As the window host prepares the game: the warm-up while loading and the compactions.
-                Preparation = PlayPreparation.Window,
-            });
+            // As the window host prepares the game: the warm-up while loading and the compactions.
+            GameRun.Compose(world, dataDir, seed: 7, PlayPreparation.Window);
             var composed = Since();
             using var window = new RaylibWindow(new WindowOptions
             {

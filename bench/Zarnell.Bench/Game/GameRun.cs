@@ -40,6 +40,17 @@ public sealed class GameRun : IDisposable
     /// <summary>Processor time from the start of the loading scene to the main scene (sounds, pool, screens).</summary>
     public TimeSpan LoadingTime { get; }
 
+    /// <summary>Composes the game as the executable does, with the bench's device, a save store in <paramref name="dataDir"/> and a seeded random.</summary>
+    public static void Compose(World world, string dataDir, int seed, PlayPreparation preparation) =>
+        GameComposition.Compose(world, new GameServices
+        {
+            Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), world.Log),
+            Device = new BenchDevice(),
+            Random = new Random(seed),
+            Application = new RecordingApplication(world.RequestQuit),
+            Preparation = preparation,
+        });
+
     /// <summary>
     /// Builds the game in <paramref name="world"/> and brings it to the first frame of play; the swipes go on for
     /// <paramref name="playSeconds"/>. A window host passes its own world (it then runs the frames itself).
@@ -48,14 +59,7 @@ public sealed class GameRun : IDisposable
     public static GameRun Start(World world, double playSeconds, int seed = 7, PlayPreparation? preparation = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("zarnell-bench-").FullName;
-        GameComposition.Compose(world, new GameServices
-        {
-            Store = new FileKeyValueStore(Path.Combine(dataDir, FileKeyValueStore.DefaultFileName), world.Log),
-            Device = new BenchDevice(),
-            Random = new Random(seed),
-            Application = new RecordingApplication(world.RequestQuit),
-            Preparation = preparation ?? PlayPreparation.None,
-        });
+        Compose(world, dataDir, seed, preparation ?? PlayPreparation.None);
         var start = Stopwatch.GetTimestamp();
         world.Scenes.LoadNow(GameComposition.StartScene);
         RunUntil(world, () => world.Scenes.ActiveScene == MainGameScene.Name, 20f, "the main scene never came");
