@@ -14,15 +14,9 @@ public sealed class BentViewVolume
     /// <summary>Slack in world units around each box, for rounding at the frustum's edges.</summary>
     public const float Margin = 0.05f;
 
-    private Vector3 eye;
-    private Vector3 right;
-    private Vector3 up;
-    private Vector3 forward;
-    private float near;
+    // The camera's placement and lens as the renderer projects them; the bend is applied to whole depth ranges here.
+    private ViewProjection view;
     private float far;
-    private float halfWidth;
-    private float halfHeight;
-    private bool orthographic;
     private float sidewaysBend;
     private float verticalBend;
     private float sidewaysBias;
@@ -31,17 +25,8 @@ public sealed class BentViewVolume
     /// <summary>Aims the volume: the camera's placement and lens, the aspect of the surface it draws on, and the bend.</summary>
     public void Aim(Camera camera, float aspect, CurvedWorldSettings curve)
     {
-        var t = camera.Transform;
-        eye = t.Position;
-        forward = Vector3.Normalize(t.Forward);
-        // As the backend's look-at does: the up it is given, made square to the view direction.
-        right = Vector3.Normalize(Vector3.Cross(t.Up, forward));
-        up = Vector3.Cross(forward, right);
-        near = camera.Near;
+        view = new ViewProjection(camera, aspect);
         far = camera.Far;
-        orthographic = camera.Orthographic;
-        halfHeight = orthographic ? camera.OrthographicSize : MathF.Tan(camera.VerticalFieldOfViewFor(aspect) * MathF.PI / 360f);
-        halfWidth = halfHeight * aspect;
         var on = curve.Enabled;
         sidewaysBend = on ? curve.HorizontalBend * CurvedWorldSettings.Scale : 0f;
         verticalBend = on ? curve.VerticalBend * CurvedWorldSettings.Scale : 0f;
@@ -65,23 +50,24 @@ public sealed class BentViewVolume
     /// <summary>Whether any part of the world-space box (<paramref name="centre"/> ± <paramref name="extent"/>) can be seen.</summary>
     public bool CanSeeBox(Vector3 centre, Vector3 extent)
     {
-        var offset = centre - eye;
-        var x = Vector3.Dot(offset, right);
-        var y = Vector3.Dot(offset, up);
-        var d = Vector3.Dot(offset, forward);
-        var ex = Spread(extent, right) + Margin;
-        var ey = Spread(extent, up) + Margin;
-        var ed = Spread(extent, forward) + Margin;
+        var offset = centre - view.Eye;
+        var x = Vector3.Dot(offset, view.Right);
+        var y = Vector3.Dot(offset, view.Up);
+        var d = Vector3.Dot(offset, view.Forward);
+        var ex = Spread(extent, view.Right) + Margin;
+        var ey = Spread(extent, view.Up) + Margin;
+        var ed = Spread(extent, view.Forward) + Margin;
         var d0 = d - ed;
         var d1 = d + ed;
-        if (d1 < near || d0 > far)
+        if (d1 < view.Near || d0 > far)
         {
             return false;
         }
 
         var (x0, x1) = Bent(x - ex, x + ex, d0, d1, sidewaysBend, sidewaysBias, 1f);
         var (y0, y1) = Bent(y - ey, y + ey, d0, d1, verticalBend, verticalBias, -1f);
-        if (orthographic)
+        var (halfWidth, halfHeight) = (view.HalfWidth, view.HalfHeight);
+        if (view.Orthographic)
         {
             return x0 <= halfWidth && x1 >= -halfWidth && y0 <= halfHeight && y1 >= -halfHeight;
         }
